@@ -1,0 +1,26 @@
+namespace Marrowind.Platform.Audio;
+
+/// <summary>A sound held in memory. Its samples are made on first use, so that synthesis can run on a worker.</summary>
+/// <param name="name">What the log and tests call it.</param>
+/// <param name="channels">1 for mono, 2 for interleaved stereo.</param>
+/// <param name="seconds">The length, which is known before the samples are.</param>
+/// <param name="render">Makes the samples, in -1..1 at <see cref="SampleRate"/>.</param>
+public sealed class AudioClip(string name, int channels, float seconds, Func<float[]> render)
+{
+    public const int SampleRate = 44100;
+
+    private readonly Lazy<float[]> samples = new(render);
+
+    public string Name => name;
+
+    public int Channels => channels;
+
+    /// <summary>The length in seconds at pitch 1.</summary>
+    public float Length => seconds;
+
+    /// <summary>Whether <see cref="Samples"/> answers at once.</summary>
+    public bool IsRendered => samples.IsValueCreated;
+
+    /// <summary>The samples; the first call makes them. Safe from any thread.</summary>
+    public float[] Samples => samples.Value;
+}
