@@ -1,0 +1,73 @@
+using System.Text;
+using System.Text.Json.Serialization;
+using Marrowind.Data.Storage;
+
+namespace Marrowind.Data.Levels;
+
+/// <summary>A whole collection in one record, as it is shared between players.</summary>
+public sealed class LevelCollectionPackage
+{
+    public const string Extension = ".levelpackage";
+
+    /// <summary>The collection as it was named where it was packed.</summary>
+    public LevelCollectionReference CollectionReference { get; set; } = LevelCollectionReference.None;
+
+    public LevelCollectionData CollectionData { get; set; } = new();
+
+    /// <summary>The JSON of each listed level; empty for one whose file was missing.</summary>
+    [JsonPropertyName("leveldata")]
+    public string[] LevelData { get; set; } = [];
+
+    /// <summary>Packs a stored collection. Throws when it has no record or one of its levels is damaged.</summary>
+    public static LevelCollectionPackage Pack(FileHelper files, LevelCollectionReference reference)
+    {
+        var record = files.GetCollection(reference) ?? throw new FileNotFoundException($"There is no collection {reference.FolderName}");
+        var package = new LevelCollectionPackage
+        {
+            CollectionReference = reference,
+            CollectionData = record,
+            LevelData = [.. record.Levels.Select(ReadText)],
+        };
+
+        // Better to fail here than to share a package that nobody can install.
+        package.ReadLevels();
+        return package;
+
+        string ReadText(string level) =>
+            files.ObtainLevelRaw(reference.Path, reference.Category, reference.FolderName, level, out _) is { } bytes
+                ? Encoding.UTF8.GetString(FileHelper.Decompress(bytes))
+                : "";
+    }
+
+    /// <summary>Reads a package file. Throws when it is missing or isn't one.</summary>
+    public static LevelCollectionPackage Read(string path) => RecordJson.Require<LevelCollectionPackage>(Gzip.DecompressFile(path));
+
+    /// <summary>Checks the whole package, then stores it in a category. Throws when it is refused or a write fails.</summary>
+    public void Install(FileHelper files, string category)
+    {
+        var levels = ReadLevels();
+        var folder = PlainName.Require(CollectionReference.FolderName);
+        CollectionReference = CollectionReference with { Path = EDataPath.PersistentData, Category = category };
+
+        var stored = levels.All(entry => files.SaveLevel(entry.Level, entry.Name, category, folder, createCollection: false))
+            && files.SetCollectionData(CollectionReference, CollectionData, create: true);
+        if (!stored)
+            throw new IOException($"The collection {folder} could not be stored");
+    }
+
+    private List<(string Name, Level Level)> ReadLevels()
+    {
+        if (CollectionData.IsBlank || LevelData.Length < CollectionData.Levels.Count)
+            throw new InvalidDataException("LevelCollectionPackage: Corrupted");
+
+        List<(string, Level)> levels = [];
+        foreach (var (name, text) in CollectionData.Levels.Zip(LevelData))
+        {
+            PlainName.Require(name);
+            if (text.Length > 0)
+                levels.Add((name, new Level(RecordJson.Require<Level.Data>(Encoding.UTF8.GetBytes(text)))));
+        }
+
+        return levels;
+    }
+}

@@ -1,0 +1,155 @@
+using Marrowind.Data.Levels;
+using Marrowind.Platform.Storage;
+using Microsoft.Extensions.Logging;
+
+namespace Marrowind.Data.Storage;
+
+// Directory archives: a collection's folder with its record inside, and the backup of the data root.
+public sealed partial class FileHelper
+{
+    private const string ArchivedRecordExtension = ".collection";
+
+    /// <summary>Writes one file as an archive entry. Throws when that fails.</summary>
+    public static void CompressFile(string folder, string relativePath, Stream zipStream) =>
+        DirectoryArchive.WriteEntry(folder, relativePath, zipStream);
+
+    /// <summary>Unpacks one archive entry; false at the end of the archive. Throws for a damaged or forbidden entry.</summary>
+    public static bool DecompressFile(string folder, Stream zipStream) => DirectoryArchive.ReadEntry(folder, zipStream);
+
+    /// <summary>Unpacks an archive, then calls <paramref name="progress"/> with an empty text. Throws when that fails.</summary>
+    public static void DecompressToDirectory(string archivePath, string folder, Action<string>? progress)
+    {
+        DirectoryArchive.Unpack(archivePath, folder);
+        progress?.Invoke("");
+    }
+
+    /// <summary>Packs a folder on a worker, and ends with whether that succeeded.</summary>
+    public Task<bool> CompressDirectoryTask(string folder, string archivePath, string[] ignoreTags, IProgress<double>? progress) =>
+        Task.Run(() => Try(() => DirectoryArchive.Pack(folder, archivePath, ignoreTags, progress)));
+
+    /// <summary>Packs a folder on a worker; <paramref name="result"/> is called on the frame loop.</summary>
+    public async Task CompressDirectory(
+        string folder, string archivePath, IProgress<double>? progress, Action<bool> result, string[] ignoreTags) =>
+        result(await CompressDirectoryTask(folder, archivePath, ignoreTags, progress));
+
+    /// <summary>Packs an editor collection into the temp folder. The path that comes back is empty when that failed.</summary>
+    public async Task ZipCollection(LevelCollectionReference reference, Action<string> filePath, IProgress<double>? progress)
+    {
+        var name = reference.FolderName;
+        if (!Try(CopyRecordIntoFolder, fallback: false))
+        {
+            filePath("");
+            return;
+        }
+
+        var archive = GenerateTempFilePath(name + DirectoryArchive.CollectionExtension);
+        await CompressDirectory(CollectionFolder(Categories.Editor, name), archive, progress, ok => filePath(ok ? archive : ""), []);
+
+        bool CopyRecordIntoFolder()
+        {
+            var record = RecordPath(Categories.Editor, name);
+            if (!File.Exists(record))
+            {
+                log.LogInformation("{Path} is not valid...", record);
+                return false;
+            }
+
+            SafeFile.Write($"{CollectionFolder(Categories.Editor, name)}/data{ArchivedRecordExtension}", File.ReadAllBytes(record));
+            return true;
+        }
+    }
+
+    /// <summary>Packs the whole data root into the temp folder. The path that comes back is empty when that failed.</summary>
+    public Task CompressAndReturnSaveData(Action<string> result)
+    {
+        var target = GenerateTempFilePath("backup.zip");
+        log.LogInformation("Persistent data folder: {Root}", GetPersistentDataPath());
+        log.LogInformation("Target folder: {Target}", target);
+        return CompressDirectory(GetPersistentDataPath(), target, progress: null, ok => result(ok ? target : ""), ignoreTags: []);
+    }
+
+    /// <summary>Installs a collection archive in place of any collection of that name. One that is refused changes nothing.</summary>
+    /// <param name="result">Told the answer too, but only when the archive could be unpacked.</param>
+    public bool UnZipCollection(string inputFilePath, string category, string folderName, Action<bool>? result = null)
+    {
+        if (!File.Exists(inputFilePath))
+        {
+            log.LogInformation("Download failed? File not found.");
+            return false;
+        }
+
+        var unpacked = TempDirectoryPath + "/Collection";
+        var isUnpacked = Try(() =>
+        {
+            StoredFiles.DeleteFolder(unpacked);
+            Directory.CreateDirectory(unpacked);
+            DirectoryArchive.Unpack(inputFilePath, unpacked);
+        });
+
+        var installed = isUnpacked && Try(() => InstallUnpacked(unpacked, category, folderName));
+        Try(() => StoredFiles.DeleteFolder(unpacked));
+        if (isUnpacked)
+            result?.Invoke(installed);
+
+        return installed;
+    }
+
+    /// <summary>Takes the record out of an unpacked collection.</summary>
+    private static byte[] TakeArchivedRecord(string unpacked)
+    {
+        var files = StoredFiles.In(unpacked).FindAll(file => Path.GetExtension(file) == ArchivedRecordExtension);
+        var records = files.ConvertAll(File.ReadAllBytes);
+        if (records.Count == 0 || !records.TrueForAll(IsInstallable))
+            throw new InvalidDataException("Failed unzip");
+
+        files.ForEach(File.Delete);
+        return records[^1];
+
+        static bool IsInstallable(byte[] bytes) =>
+            RecordJson.Parse<LevelCollectionData>(bytes) is { IsBlank: false } record && record.Levels.TrueForAll(PlainName.IsValid);
+    }
+
+    private static void CheckArchivedLevels(string unpacked)
+    {
+        // Each level is compressed on its own, so the limit has to hold for all of them together.
+        var inflated = 0;
+        foreach (var name in StoredFiles.NamesIn(unpacked))
+        {
+            var json = Gzip.DecompressFile($"{unpacked}/{name}{StoredFiles.Extension}");
+            inflated += json.Length;
+            if (inflated > Gzip.MaxDecompressedBytes)
+                throw new InvalidDataException("The archive's levels hold too much");
+
+            RecordJson.Require<Level.Data>(json);
+        }
+    }
+
+    private void InstallUnpacked(string unpacked, string category, string folderName)
+    {
+        var record = TakeArchivedRecord(unpacked);
+        CheckArchivedLevels(unpacked);
+
+        // The old levels wait beside their place, where no clean-up reaches, until the new ones are all in.
+        var folder = CollectionFolder(category, folderName);
+        var replaced = $"{CategoryFolder(category)}/{Guid.NewGuid():N}.replaced";
+        Directory.CreateDirectory(CategoryFolder(category));
+        if (Directory.Exists(folder))
+            Directory.Move(folder, replaced);
+
+        try
+        {
+            Directory.Move(unpacked, folder);
+            SafeFile.Write(RecordPath(category, folderName), record);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            StoredFiles.DeleteFolder(folder);
+            if (Directory.Exists(replaced))
+                Directory.Move(replaced, folder);
+
+            throw;
+        }
+
+        Try(() => StoredFiles.DeleteFolder(replaced));
+    }
+}

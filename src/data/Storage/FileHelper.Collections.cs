@@ -1,0 +1,196 @@
+using Marrowind.Data.Levels;
+using Microsoft.Extensions.Logging;
+
+namespace Marrowind.Data.Storage;
+
+// Collections: a record file beside a folder of the same name.
+public sealed partial class FileHelper
+{
+    /// <summary>A collection's folder was renamed and its results are to follow: category, old name, new name.</summary>
+    internal event Action<string, string, string>? CollectionMoved;
+
+    /// <summary>Makes sure that a collection exists and that its record agrees with its folder.</summary>
+    public bool CreateCollection(string category, string collection) => Try(() => OpenCollection(category, collection));
+
+    /// <inheritdoc cref="GetCollection(EDataPath, string, string)"/>
+    public LevelCollectionData? GetCollection(LevelCollectionReference reference) =>
+        GetCollection(reference.Path, reference.Category, reference.FolderName);
+
+    /// <summary>A collection's record, corrected against its folder; null when it has none.</summary>
+    public LevelCollectionData? GetCollection(EDataPath dataPath, string category, string collection)
+    {
+        return Try(Read, fallback: null);
+
+        LevelCollectionData? Read()
+        {
+            if (dataPath == EDataPath.Resources)
+                return RecordJson.Parse<LevelCollectionData>(resources.Load(LevelsAsset(category, collection))?.Bytes ?? []);
+
+            if (!File.Exists(RecordPath(category, collection)))
+                return null;
+
+            // On a full disk the correction can't be stored, but the collection can still be played.
+            var record = ReadCorrectedRecord(category, collection, out var changed);
+            if (changed)
+                Try(() => WriteRecord(category, collection, record));
+
+            return record;
+        }
+    }
+
+    /// <inheritdoc cref="SetCollectionData(string, string, LevelCollectionData, bool)"/>
+    public bool SetCollectionData(LevelCollectionReference reference, LevelCollectionData data, bool create) =>
+        SetCollectionData(reference.Category, reference.FolderName, data, create);
+
+    /// <summary>Replaces a collection's record. Without <paramref name="create"/> there must be one already.</summary>
+    public bool SetCollectionData(string category, string collection, LevelCollectionData data, bool create)
+    {
+        if (create && !CreateCollection(category, collection))
+            return false;
+
+        if (Try(() => File.Exists(RecordPath(category, collection)), fallback: false))
+            return Try(() => WriteRecord(category, collection, data));
+
+        log.LogWarning("Could not set collection, because it doesnt exist");
+        return false;
+    }
+
+    /// <summary>Raises a stored collection's version by one.</summary>
+    public bool UpdateCollectionVersion(string category, string collection) =>
+        ChangeRecord(category, collection, record => record.Version++);
+
+    /// <summary>Whether both the record and the folder are under the data root.</summary>
+    public bool DoesCollectionExist(string category, string collection) =>
+        PlainName.IsValid(category)
+        && PlainName.IsValid(collection)
+        && File.Exists(RecordPath(category, collection))
+        && Directory.Exists(CollectionFolder(category, collection));
+
+    /// <summary>The collections of a category, in the order of their folder names.</summary>
+    public List<LevelCollectionReference> GetCollections(EDataPath dataPath, string category)
+    {
+        return Try(dataPath == EDataPath.Resources ? ListBuiltIn : ListStored, fallback: new List<LevelCollectionReference>());
+
+        List<LevelCollectionReference> ListBuiltIn() => resources.LoadAll(LevelsAsset(category))
+            .Where(asset => asset.Text.Length > 0)
+            .Select(asset => new LevelCollectionReference(dataPath, category, asset.Name, asset.Name))
+            .ToList();
+
+        List<LevelCollectionReference> ListStored() => StoredFiles.NamesIn(Directory.CreateDirectory(CategoryFolder(category)).FullName)
+            .Select(folder => new LevelCollectionReference(dataPath, category, folder, DisplayName(folder)))
+            .ToList();
+
+        string DisplayName(string folder) => (LoadRecord(category, folder) ?? RebuildRecord(folder))?.Name ?? folder;
+
+        LevelCollectionData? RebuildRecord(string folder) => Try<LevelCollectionData?>(() => OpenCollection(category, folder), null);
+    }
+
+    /// <inheritdoc cref="GetCollectionFolderPath(string, string)"/>
+    public string GetCollectionFolderPath(LevelCollectionReference reference) =>
+        GetCollectionFolderPath(reference.Category, reference.FolderName);
+
+    /// <summary>A collection's folder under the data root, ending in "/". Throws <see cref="IOException"/> for a refused name.</summary>
+    public string GetCollectionFolderPath(string category, string collection) => CollectionFolder(category, collection) + "/";
+
+    /// <summary>Deletes a collection with all its levels, and answers whether it did.</summary>
+    public bool RemoveCollection(string category, string collection) => DoesCollectionExist(category, collection) && Try(() =>
+    {
+        File.Delete(RecordPath(category, collection));
+        StoredFiles.DeleteFolder(CollectionFolder(category, collection));
+    });
+
+    /// <inheritdoc cref="RenameCollection(string, string, string, bool, bool)"/>
+    public bool RenameCollection(LevelCollectionReference reference, string newName, bool moveScores, bool onlyDisplayName) =>
+        RenameCollection(reference.Category, reference.FolderName, newName, moveScores, onlyDisplayName);
+
+    /// <summary>Changes either a collection's display name or its folder name, never both. A folder name in use is refused.</summary>
+    public bool RenameCollection(string category, string collection, string newName, bool moveScores, bool onlyDisplayName)
+    {
+        if (onlyDisplayName)
+            return ChangeRecord(category, collection, record => record.Name = newName);
+
+        if (!Try(() => MoveCollection(category, collection, newName), fallback: false))
+            return false;
+
+        if (moveScores)
+            CollectionMoved?.Invoke(category, collection, newName);
+
+        return true;
+    }
+
+    private string CategoryFolder(string category) => $"{GetPersistentDataPath()}/Levels/{Segments(category)}";
+
+    private string CollectionFolder(string category, string collection) => $"{CategoryFolder(category)}/{Segments(collection)}";
+
+    private string RecordPath(string category, string collection) => CollectionFolder(category, collection) + StoredFiles.Extension;
+
+    private LevelCollectionData? LoadRecord(string category, string collection) =>
+        LoadOrSetAside(RecordPath(category, collection), StoredFiles.Load<LevelCollectionData>);
+
+    private void WriteRecord(string category, string collection, LevelCollectionData record)
+    {
+        var path = RecordPath(category, collection);
+        SetAsideIfUnreadable(path);
+        StoredFiles.Save(path, record);
+    }
+
+    /// <summary>The stored record brought in line with the folder, or a new one made from the folder.</summary>
+    private LevelCollectionData ReadCorrectedRecord(string category, string collection, out bool changed)
+    {
+        var folder = CollectionFolder(category, collection);
+        if (LoadRecord(category, collection) is not { } record)
+        {
+            changed = true;
+            return new LevelCollectionData(category, collection, author: "", StoredFiles.In(folder), version: 1, onlineIdentifier: "");
+        }
+
+        // The check calls any play order but the folder's "modified", and that is not worth a write on every read.
+        var listed = record.Levels.Count;
+        record.ValidateData(folder);
+        changed = record.Levels.Count != listed;
+        return record;
+    }
+
+    private LevelCollectionData OpenCollection(string category, string collection)
+    {
+        Directory.CreateDirectory(CollectionFolder(category, collection));
+        var record = ReadCorrectedRecord(category, collection, out var changed);
+        if (changed)
+            WriteRecord(category, collection, record);
+
+        return record;
+    }
+
+    private bool ChangeRecord(string category, string collection, Action<LevelCollectionData> change)
+    {
+        if (GetCollection(EDataPath.PersistentData, category, collection) is not { } record)
+            return false;
+
+        change(record);
+        return SetCollectionData(category, collection, record, create: false);
+    }
+
+    private bool MoveCollection(string category, string collection, string newName)
+    {
+        var (oldFolder, newFolder) = (CollectionFolder(category, collection), CollectionFolder(category, newName));
+        var (oldRecord, newRecord) = (RecordPath(category, collection), RecordPath(category, newName));
+        var (hasFolder, hasRecord) = (Directory.Exists(oldFolder), File.Exists(oldRecord));
+        if (!(hasFolder || hasRecord) || collection == newName || Path.Exists(newRecord))
+            return false;
+
+        // Merely looking for a level leaves an empty folder behind, which is no collection. One with files refuses to go.
+        if (Directory.Exists(newFolder))
+            Directory.Delete(newFolder, recursive: false);
+
+        if (hasFolder)
+            Directory.Move(oldFolder, newFolder);
+
+        if (!hasRecord || Try(() => File.Move(oldRecord, newRecord)))
+            return true;
+
+        if (hasFolder)
+            Directory.Move(newFolder, oldFolder);
+
+        return false;
+    }
+}

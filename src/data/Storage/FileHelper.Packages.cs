@@ -1,0 +1,34 @@
+using Marrowind.Data.Levels;
+using Marrowind.Platform.Storage;
+
+namespace Marrowind.Data.Storage;
+
+// Collection packages: the gzip of a package record's JSON.
+public sealed partial class FileHelper
+{
+    /// <summary>Empties the temp folder and packs a collection into a file. False when there is no whole collection to pack.</summary>
+    public bool GenerateCollectionPackage(LevelCollectionReference reference, string targetPath) => Try(() =>
+    {
+        var package = LevelCollectionPackage.Pack(this, reference);
+        ClearTempDirectory();
+        SafeFile.Write(targetPath, Compress(RecordJson.ToBytes(package)));
+    });
+
+    /// <summary>Installs a package file in a category. One that is refused changes nothing.</summary>
+    public bool InstallCollectionPackage(string path, string category) => InstallCollectionPackage(path, category, out _);
+
+    /// <summary>Installs a package file in a category, and tells which collection it became.</summary>
+    public bool InstallCollectionPackage(string path, string category, out LevelCollectionReference installed)
+    {
+        var reference = LevelCollectionReference.None;
+        var succeeded = Try(() =>
+        {
+            var package = LevelCollectionPackage.Read(path);
+            package.Install(this, category);
+            reference = package.CollectionReference;
+        });
+
+        installed = reference;
+        return succeeded;
+    }
+}
