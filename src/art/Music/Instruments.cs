@@ -44,7 +44,7 @@ internal static class Instruments
                 Shimmer = new(Ratio: 1, Depth: 0.22f, Seconds: 0.45f),
             },
             new Tone(Wave.Sine, Struck(0.15f)) { Ratio = 7, Level = 0.04f, Pan = 0.6f }),
-        Level: 0.22f,
+        Level: 0.27f,
         Space.Room)
     {
         Floor = "G3",
@@ -53,7 +53,7 @@ internal static class Instruments
 
     public static readonly Instrument Harp = new(
         new Timbre(new Tone(Wave.Sine, Struck(1.3f, attack: 0.004f)) { Shimmer = new(Ratio: 2, Depth: 0.17f, Seconds: 0.16f) }),
-        Level: 0.3f,
+        Level: 0.25f,
         Space.Room)
     {
         Floor = "F3",
@@ -72,11 +72,11 @@ internal static class Instruments
         Floor = "A1",
     };
 
-    public static readonly Instrument Kick = new(Timbres.Thump, Level: 0.5f, Space.Dry) { IsDrum = true, Floor = "A1" };
+    public static readonly Instrument Kick = new(Timbres.Thump, Level: 0.62f, Space.Dry) { IsDrum = true, Floor = "A1" };
 
     public static readonly Instrument Brush = new(
         new Timbre(new Noise(Struck(0.2f, attack: 0.008f)) { Focus = 0.7f }),
-        Level: 0.2f,
+        Level: 0.5f,
         Space.Room)
     {
         IsDrum = true,
@@ -86,7 +86,7 @@ internal static class Instruments
 
     public static readonly Instrument Shaker = new(
         new Timbre(new Noise(Struck(0.07f, attack: 0.008f)) { Focus = 1.4f }),
-        Level: 0.09f,
+        Level: 0.3f,
         Space.Dry)
     {
         IsDrum = true,
@@ -95,5 +95,5 @@ internal static class Instruments
     };
 
     /// <summary>The escapement of a clock somewhere in the works.</summary>
-    public static readonly Instrument Clock = new(Timbres.Tick, Level: 0.17f, Space.Room) { IsDrum = true, Floor = "D6", Pan = -0.55f };
+    public static readonly Instrument Clock = new(Timbres.Tick, Level: 0.32f, Space.Room) { IsDrum = true, Floor = "D6", Pan = -0.55f };
 }

@@ -8,12 +8,14 @@ namespace Marrowind.Art.Music;
 internal static class Performance
 {
     private const int Stereo = 2;
-    private const float PeakDecibels = -2;
     private const float RingOutSeconds = 1.5f;
     private const float EchoBeats = 1;
     private const float EchoLevel = 0.24f;
     private const float ReverbSeconds = 2.2f;
     private const float ReverbLevel = 0.4f;
+
+    /// <summary>Leaves the music, at the volume at which the game plays it, under every effect that tells the player something.</summary>
+    private const float PeakDecibels = -4;
 
     /// <summary>How much softer than written a note may come out. Perfectly even notes tire the ear.</summary>
     private const float Unevenness = 0.16f;

@@ -9,6 +9,10 @@ internal static class FieldTimbres
     public static readonly Timbre Footfall = new(
         new Tone(Wave.Sine, Struck(0.06f, attack: 0.005f)) { Sweep = new(Semitones: 6, Seconds: 0.014f) });
 
+    /// <summary>Stone on metal: overtones too far out of tune to make a note.</summary>
+    public static readonly Timbre Knock = new(
+        new Tone(Wave.Sine, Struck(0.13f)) { Shimmer = new(Ratio: 1.41f, Depth: 0.2f, Seconds: 0.03f), Sweep = new(3, Seconds: 0.02f) });
+
     /// <summary>Stone dragged over stone.</summary>
     public static readonly Timbre Scrape = new(
         new Noise(new Envelope(Attack: 0.02f, Decay: 0.15f, Sustain: 0.6f, Release: 0.06f))
@@ -19,9 +23,9 @@ internal static class FieldTimbres
 
     /// <summary>A boom under a burst of fire that darkens as it spreads.</summary>
     public static readonly Timbre Blast = new(
-        new Tone(Wave.Round, Struck(0.5f)) { Level = 0.8f, Sweep = new(Semitones: 20, Seconds: 0.05f) },
-        new Noise(Struck(0.95f, attack: 0.006f)) { Ratio = 3, Focus = 0.6f, Sweep = new(Semitones: 34, Seconds: 0.13f) },
-        new Noise(Struck(0.3f, attack: 0.004f)) { Ratio = 20, Focus = 0.6f, Level = 0.5f, Sweep = new(Semitones: 18, Seconds: 0.08f) });
+        new Tone(Wave.Round, Struck(0.7f)) { Level = 0.7f, Sweep = new(Semitones: 20, Seconds: 0.05f) },
+        new Noise(Struck(1.15f, attack: 0.006f)) { Ratio = 5, Focus = 0.6f, Sweep = new(Semitones: 24, Seconds: 0.2f) },
+        new Noise(Struck(0.3f, attack: 0.004f)) { Ratio = 20, Focus = 0.6f, Level = 0.35f, Sweep = new(Semitones: 18, Seconds: 0.08f) });
 
     /// <summary>A motor losing its power.</summary>
     public static readonly Timbre WindDown = new(

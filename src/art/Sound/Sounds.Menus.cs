@@ -8,10 +8,10 @@ namespace Marrowind.Art.Sound;
 public static partial class Sounds
 {
     /// <summary>The selection moving to another button.</summary>
-    public static readonly AudioClip NavigationMove = Effect("navigation move", peakDecibels: -19, [Drop.Play("D5")]);
+    public static readonly AudioClip NavigationMove = Effect("navigation move", peakDecibels: -16, [Drop.Play("D5")]);
 
     /// <summary>Any button or list entry being pressed.</summary>
-    public static readonly AudioClip ButtonPress = Effect("button press", peakDecibels: -14,
+    public static readonly AudioClip ButtonPress = Effect("button press", peakDecibels: -12,
     [
         Tick.Play("G4", level: 0.6f),
         Drop.Play("G4"),
@@ -19,7 +19,7 @@ public static partial class Sounds
     ]);
 
     /// <summary>A message or an error. It also announces a successful save, so it asks for attention without scolding.</summary>
-    public static readonly AudioClip Message = Effect("message", peakDecibels: -16,
+    public static readonly AudioClip Message = Effect("message", peakDecibels: -14,
     [
         Beep.Play("A4", held: 0.05f),
         Beep.Play("A4", at: 0.11f, held: 0.09f),
@@ -27,7 +27,7 @@ public static partial class Sounds
     ]);
 
     /// <summary>The effects slider moving. About as loud as the common effects, so that the player can set it by ear.</summary>
-    public static readonly AudioClip SliderFeedback = Effect("slider feedback", peakDecibels: -14,
+    public static readonly AudioClip SliderFeedback = Effect("slider feedback", peakDecibels: -12,
     [
         Drop.Play("A5"),
         Drop.Play("A4", level: 0.6f),
@@ -49,17 +49,17 @@ public static partial class Sounds
     ]);
 
     /// <summary>One tick of the score being counted.</summary>
-    public static readonly AudioClip ScoreTick = Effect("score tick", peakDecibels: -19, [Tick.Play("C6")]);
+    public static readonly AudioClip ScoreTick = Effect("score tick", peakDecibels: -17, [Tick.Play("C6")]);
 
     /// <summary>One line of the score reaching its sum.</summary>
-    public static readonly AudioClip ScoreFinalize = Effect("score finalize", peakDecibels: -14,
+    public static readonly AudioClip ScoreFinalize = Effect("score finalize", peakDecibels: -12,
     [
         Marimba.Play("C5"),
         Chime.Play("G5", level: 0.6f),
     ]);
 
     /// <summary>An earned diamond hitting the panel. Played at pitches 1, 1.2 and 1.4, so it is one note and not a chord.</summary>
-    public static readonly AudioClip ScoreStar = Effect("score star", peakDecibels: -9,
+    public static readonly AudioClip ScoreStar = Effect("score star", peakDecibels: -7,
     [
         Thump.Play("E2", level: 0.7f),
         Marimba.Play("E5"),
@@ -74,17 +74,17 @@ public static partial class Sounds
     ]);
 
     /// <summary>The editor's cursor starting a step, up to ten times a second.</summary>
-    public static readonly AudioClip EditorCursor = Effect("editor cursor", peakDecibels: -23, [Tick.Play("C5")]);
+    public static readonly AudioClip EditorCursor = Effect("editor cursor", peakDecibels: -19, [Tick.Play("C5")]);
 
     /// <summary>A block set down in the editor.</summary>
-    public static readonly AudioClip EditorPlace = Effect("editor place", peakDecibels: -15,
+    public static readonly AudioClip EditorPlace = Effect("editor place", peakDecibels: -13,
     [
         Drop.Play("D4"),
         Grit.Play(1200, level: 0.25f),
     ]);
 
     /// <summary>The editor's palette turning to another block or variant.</summary>
-    public static readonly AudioClip EditorSwitchTab = Effect("editor switch tab", peakDecibels: -18,
+    public static readonly AudioClip EditorSwitchTab = Effect("editor switch tab", peakDecibels: -15,
     [
         Grit.Play(2200, level: 0.3f),
         .. Tick.Run("A5 D6", every: 0.04f),

@@ -22,7 +22,7 @@ internal static class SmallGears
             """),
         OffBeats,
         Pad.Plays("x -", level: 0.6f),
-        Bass.Plays("1 - . . 5 - . . | 1 - . 1 5 - . . | 1 - . . 5 - . . | 1 - . 5 1 - . .\n1 . 5 . | 1 . 5 . | 1 . 1 . | 1 . 1 ."),
+        Bass.Plays("1 - . . 5 - . . | 1 - . 1 5 - . . | 1 - . . 1 - . . | 1 - . 5 1 - . ."),
         TickTock);
 
     private static readonly Section Flywheel = new(
