@@ -1,0 +1,11 @@
+namespace Marrowind.Platform.Headless;
+
+/// <summary>A date and time that move only when told to, in a zone without an offset.</summary>
+public sealed class SettableWallClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2030, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override DateTimeOffset GetUtcNow() => Now;
+}

@@ -1,0 +1,56 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Microsoft.Extensions.Logging;
+
+namespace Marrowind.Platform.Storage;
+
+/// <summary>Preferences in a JSON file, written at every change. A file that can't be read or written never stops the game.</summary>
+public sealed partial class PreferenceFile : IPreferences
+{
+    public const string FileName = "preferences.json";
+
+    private readonly string path;
+    private readonly ILogger log;
+    private readonly Dictionary<string, int> values = [];
+
+    public PreferenceFile(string folder, ILogger log)
+    {
+        (path, this.log) = (Path.Combine(folder, FileName), log);
+        try
+        {
+            if (File.Exists(path))
+                values = JsonSerializer.Deserialize(File.ReadAllBytes(path), Json.Default.DictionaryStringInt32) ?? [];
+        }
+        catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
+        {
+            log.LogWarning("The preferences can't be read, so the defaults apply: {Reason}", error.Message);
+        }
+    }
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key, fallback);
+
+    public bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) != 0;
+
+    public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public void SetInt(string key, int value)
+    {
+        if (values.TryGetValue(key, out var old) && old == value)
+            return;
+
+        values[key] = value;
+        try
+        {
+            SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Json.Default.DictionaryStringInt32));
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            log.LogWarning("The preferences can't be written: {Reason}", error.Message);
+        }
+    }
+
+    [JsonSerializable(typeof(Dictionary<string, int>))]
+    private sealed partial class Json : JsonSerializerContext;
+}
