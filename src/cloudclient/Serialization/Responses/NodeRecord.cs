@@ -1,0 +1,36 @@
+using System.Text.Json.Serialization;
+
+namespace Zelqo.Web.Vaultwire.Serialization;
+
+/// <summary>A node as the service sends it; <see cref="Node.Read"/> decrypts it.</summary>
+internal sealed class NodeRecord
+{
+    [JsonPropertyName("h")]
+    public required string Id { get; init; }
+
+    [JsonPropertyName("t")]
+    public NodeType Type { get; init; }
+
+    [JsonPropertyName("s")]
+    public long Size { get; init; }
+
+    [JsonPropertyName("p")]
+    public string? ParentId { get; init; }
+
+    [JsonPropertyName("u")]
+    public string? Owner { get; init; }
+
+    /// <summary>A share key that the node brings for itself, encrypted with the master key.</summary>
+    [JsonPropertyName("sk")]
+    public string? SharingKey { get; init; }
+
+    [JsonPropertyName("ts")]
+    public long SerializedCreationDate { get; init; }
+
+    [JsonPropertyName("a")]
+    public string? SerializedAttributes { get; init; }
+
+    /// <summary>Entries of the form "handle:key", joined by slashes. The handle names the user or share whose key wraps this one.</summary>
+    [JsonPropertyName("k")]
+    public string? SerializedKey { get; init; }
+}

@@ -1,0 +1,21 @@
+using System.Text.Json.Serialization;
+
+namespace Zelqo.Web.Vaultwire.Serialization;
+
+internal sealed class DownloadUrlResponse
+{
+    [JsonPropertyName("g")]
+    public string? Url { get; init; }
+
+    [JsonPropertyName("s")]
+    public long Size { get; init; }
+
+    [JsonPropertyName("at")]
+    public string? SerializedAttributes { get; init; }
+}
+
+internal sealed class UploadUrlResponse
+{
+    [JsonPropertyName("p")]
+    public string? Url { get; init; }
+}
