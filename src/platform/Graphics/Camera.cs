@@ -64,6 +64,19 @@ public sealed class Camera(string layer) : Component
         return near + sight * ((z - near.Z) / sight.Z);
     }
 
+    /// <summary>The upright box around all that the camera sees of the plane of a world z.</summary>
+    public Rect AreaSeenAt(float z)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = ScreenToPlane(PixelSize * new Vector2(corner % 2, corner / 2), z).AsVector2();
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return new Rect(min, max);
+    }
+
     /// <summary>The pixel at which a world point shows, counted from the bottom left.</summary>
     public Vector2 WorldToScreen(Vector3 point)
     {

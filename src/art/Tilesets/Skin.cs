@@ -1,0 +1,59 @@
+using Marrowind.Art.Models;
+using Marrowind.Platform.Graphics;
+
+namespace Marrowind.Art.Tilesets;
+
+/// <summary>
+/// The tileset that one game wears, with its meshes and materials. Whatever is drawn through it follows a change at once, and nothing is
+/// built before it is first drawn.
+/// </summary>
+public sealed class Skin
+{
+    private static readonly Vector2 OncePerRepeat = new(1f / TileTextures.Cells);
+
+    private readonly Dictionary<(Model, Tileset), Mesh> meshes = [];
+    private readonly Material felt = NewFelt();
+    private readonly Material matte = new() { Gloss = 0.1f };
+    private readonly Material polished = new() { Gloss = 0.6f };
+    private readonly Material backdrop = NewFelt();
+
+    public Tileset Tileset { get; private set; } = Tileset.Dusk;
+
+    public bool IsHD { get; private set; }
+
+    /// <summary>The material of base that is being eaten. Move its hole along with the hero.</summary>
+    public Material Digging { get; } = NewFelt();
+
+    public void Wear(Tileset tileset, bool hd) => (Tileset, IsHD) = (tileset, hd);
+
+    public Mesh MeshOf(Model model)
+    {
+        if (!meshes.TryGetValue((model, Tileset), out var mesh))
+            meshes[(model, Tileset)] = mesh = model.Build(Tileset.Palette);
+        return mesh;
+    }
+
+    public Material MaterialOf(Finish finish) => finish switch
+    {
+        Finish.Felt => Textured(felt, Tileset.Textures(IsHD).Surface),
+        Finish.Digging => Textured(Digging, Tileset.Textures(IsHD).Surface),
+        Finish.Backdrop => Textured(backdrop, Tileset.Textures(IsHD).Backdrop),
+        Finish.Polished => polished,
+        _ => matte,
+    };
+
+    /// <summary>Adds one copy of a model to a frame.</summary>
+    public void Draw(DrawList list, Model model, in MeshInstance instance) => list.Add(MeshOf(model), MaterialOf(model.Finish), instance);
+
+    /// <summary>Gives a camera the tileset's light. Where its lamp hangs is left alone.</summary>
+    public void Light(Lighting lighting, float lampIntensity = 1) =>
+        (lighting.Ambient, lighting.Fill, lighting.Lamp) = (Tileset.Ambient, Tileset.Fill, Tileset.Lamp * lampIntensity);
+
+    private static Material NewFelt() => new() { TextureInWorldSpace = true, TextureScale = OncePerRepeat, DissolveEdge = Palette.Mint };
+
+    private static Material Textured(Material material, Texture texture)
+    {
+        material.Texture = texture;
+        return material;
+    }
+}
