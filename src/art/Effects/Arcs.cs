@@ -16,7 +16,8 @@ public sealed class Arcs : Drawable
     private readonly float reach;
     private readonly float halo;
 
-    private Arcs(Color colour, float start, float reach, float halo) => (this.colour, this.start, this.reach, this.halo) = (colour, start, reach, halo);
+    private Arcs(Color colour, float start, float reach, float halo) =>
+        (this.colour, this.start, this.reach, this.halo) = (colour, start, reach, halo);
 
     /// <summary>The arcs over bugged base while it is dangerous.</summary>
     public static Arcs Shock() => new(Palette.Shock, start: 0.1f, reach: 0.75f, halo: 0.55f);

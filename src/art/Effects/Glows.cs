@@ -9,7 +9,7 @@ public static class Glows
     /// <summary>Just before the diggable field, so that a halo spills over it but stays behind what sheds it.</summary>
     private const float HaloDepth = BlockModels.BaseFront - 0.02f;
 
-    private static readonly Vector2 ShadowOffset = new(0.1f, -0.12f);
+    private static readonly Vector2 ShadowOffset = new(0.14f, -0.22f);
 
     /// <summary>A soft round light that has died out at that diameter. Slow machines go without.</summary>
     public static void Halo(DrawList list, Vector3 centre, float diameter, Color colour)

@@ -50,8 +50,8 @@ public static class HeroModels
         mesh.In(Palette.Cream, Sheen).At(0, -0.15f).Smooth().Ball(0.078f);
     });
 
-    internal static Model Foot { get; } = new("Foot", mesh =>
-        mesh.In(Palette.Orange, Sheen).At(0, 0, -0.04f).Smooth().Solid(Outline.Rounded(0.23f, 0.14f, (0.065f, 0.065f, 0, 0)), 0.32f, 0.03f));
+    internal static Model Foot { get; } = new("Foot", mesh => mesh.In(Palette.Orange, Sheen).At(0, 0, -0.04f).Smooth()
+        .Solid(Outline.Rounded(0.23f, 0.14f, (0.065f, 0.065f, 0, 0)), 0.32f, 0.03f));
 
     /// <summary>The hero in one piece, facing the viewer: where a level starts.</summary>
     public static Model StartMarker { get; } = new("Start marker", (mesh, palette) =>

@@ -50,8 +50,11 @@ public sealed class TobbinFigure(Skin skin) : Drawable
 
         Glows.Halo(list, Node.WorldPosition, 2.6f * Node.World.Y.Length(), Palette.Cream.WithAlpha(0.16f * opacity));
 
-        void Limb(Model model, Matrix4x4 turn, Vector3 joint) => skin.Draw(
-            list, model, new MeshInstance(turn * Matrix4x4.CreateTranslation(HeroModels.Squashed(joint, pose.Squash)) * trunk, Color.White));
+        void Limb(Model model, Matrix4x4 turn, Vector3 joint)
+        {
+            turn.Translation = HeroModels.Squashed(joint, pose.Squash);
+            skin.Draw(list, model, new MeshInstance(turn * trunk, Color.White));
+        }
     }
 
     private static float Radians(float degrees) => float.DegreesToRadians(degrees);
@@ -83,5 +86,6 @@ public sealed class TobbinFigure(Skin skin) : Drawable
 
     /// <summary>Lift is in cells, squash and stride run up to 1, and the rest are degrees.</summary>
     private readonly record struct Pose(
-        float Squash, float Stride, float Lift, float Turn, float Lean, float Tilt, float Antenna, float Reach, float LeftArm, float RightArm);
+        float Squash, float Stride, float Lift, float Turn, float Lean, float Tilt,
+        float Antenna, float Reach, float LeftArm, float RightArm);
 }

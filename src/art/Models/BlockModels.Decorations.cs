@@ -19,15 +19,16 @@ public static partial class BlockModels
     private static Model MachinePart(string name, Action<Sculptor, Palette> part) => new(name, (mesh, palette) =>
     {
         var square = Outline.Square(1);
+        Housing(mesh, palette);
         mesh.In(palette.Steel).Loft(
         [
-            .. Housing(), new(square.Inset(WallBevel), WallFront, 1.25f), new(square.Inset(0.11f), WallFront, 1.25f),
+            new(square.Inset(WallBevel), WallFront, WallShade), new(square.Inset(0.11f), WallFront, WallShade),
             new(square.Inset(0.13f), NicheFloor, 0.55f),
         ]);
-        part(mesh.At(0, 0, NicheFloor).In(palette.Trim * 0.75f), palette);
+        part(mesh.At(0, 0, NicheFloor).In(palette.Trim * 0.68f), palette);
     });
 
-    private static Sculptor Lit(Sculptor mesh, Palette palette, bool isOn = true) => mesh.In(palette.Pilot * (isOn ? 1 : 0.3f), 1);
+    private static Sculptor Lit(Sculptor mesh, Palette palette, bool isOn = true) => mesh.In(palette.Pilot * (isOn ? 0.85f : 0.25f), 1);
 
     private static void Fan(Sculptor mesh, Palette palette)
     {
@@ -39,7 +40,7 @@ public static partial class BlockModels
     private static void Gauge(Sculptor mesh, Palette palette)
     {
         mesh.Slab(Outline.Circle(0.33f), -0.08f, 0, 0.04f);
-        mesh.In(palette.Pilot * 0.62f, 0.8f).Plate(Outline.Circle(0.26f), -0.085f);
+        mesh.In(palette.Pilot * 0.55f, 0.8f).Plate(Outline.Circle(0.26f), -0.085f);
         var ink = mesh.In(Palette.Ink);
         ink.Turned(50).Plate(Outline.Of((-0.07f, -0.04f), (0.22f, 0), (-0.07f, 0.04f)), -0.09f);
         for (var tick = 0; tick < 5; tick++)
@@ -86,10 +87,11 @@ public static partial class BlockModels
     private static void Meter(Sculptor mesh, Palette palette)
     {
         int[] readings = [2, 4, 1];
+        var segment = Outline.Box(0.15f, 0.07f);
         for (var column = 0; column < readings.Length; column++)
         {
             for (var row = 0; row < 5; row++)
-                Lit(mesh, palette, row < readings[column]).At((column - 1) * 0.21f, (row - 2) * 0.125f).Plate(Outline.Box(0.15f, 0.07f), -0.02f);
+                Lit(mesh, palette, row < readings[column]).At((column - 1) * 0.21f, (row - 2) * 0.125f).Plate(segment, -0.02f);
         }
     }
 

@@ -13,8 +13,8 @@ public static partial class BlockModels
     public static Model RightBlade { get; } = new("Right blade", mesh =>
     {
         Blade(mesh.At(0, 0, -0.04f), 1);
-        mesh.In(Palette.Ink).Slab(Outline.Circle(0.125f, 10), -0.2f, 0, 0.025f);
-        mesh.In(Palette.Red, 1).Smooth().Stud(0.08f, -0.2f, 8);
+        mesh.In(Palette.Ink).Slab(Outline.Circle(0.14f, 10), -0.2f, 0, 0.025f);
+        mesh.In(Palette.Red, 1).Smooth().Stud(0.095f, -0.2f, 8);
     })
     { Halo = Palette.Red.WithAlpha(0.16f) };
 
@@ -36,8 +36,8 @@ public static partial class BlockModels
 
     private static void Blade(Sculptor mesh, int side)
     {
-        var blade = Outline.Of((-0.09f, -0.16f), (0.03f, -0.14f), (0.15f, 0.06f), (0.13f, 0.3f), (-0.01f, 0.54f), (-0.03f, 0.05f));
+        var blade = Outline.Of((-0.12f, -0.17f), (0.03f, -0.15f), (0.19f, 0.06f), (0.17f, 0.32f), (-0.03f, 0.58f), (-0.05f, 0.05f));
         mesh.In(Palette.Silver, 0.25f).Slab(side > 0 ? blade : blade.Mirrored(), -0.12f, 0, 0.03f);
-        mesh.In(Palette.Red, 0.25f).At(-0.14f * side, -0.28f).Smooth().Rim(Outline.Circle(0.165f, 10), 0.085f, -0.14f, 0);
+        mesh.In(Palette.Red, 0.25f).At(-0.14f * side, -0.28f).Smooth().Rim(Outline.Circle(0.18f, 10), 0.1f, -0.14f, 0);
     }
 }

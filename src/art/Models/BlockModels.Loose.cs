@@ -17,7 +17,7 @@ public static partial class BlockModels
     public static IReadOnlyList<Model> Floppies { get; } =
     [
         new("Orange floppy", mesh => Disk(mesh, Palette.Orange).Plate(
-            Outline.Of((0, -0.17f), (0.2f, 0.03f), (0.075f, 0.03f), (0.075f, 0.16f), (-0.075f, 0.16f), (-0.075f, 0.03f), (-0.2f, 0.03f)), 0)),
+            Outline.Of((0, -0.17f), (0.2f, 0.03f), (0.07f, 0.03f), (0.07f, 0.16f), (-0.07f, 0.16f), (-0.07f, 0.03f), (-0.2f, 0.03f)), 0)),
         new("Yellow floppy", mesh =>
         {
             var mark = Disk(mesh, Palette.Yellow);
@@ -45,8 +45,8 @@ public static partial class BlockModels
             // A dark vein runs across it, off centre, so that a half turn shows.
             var centre = (a + b + c) / 3;
             var isVein = Math.Abs(Vector3.Dot(centre, new Vector3(0.55f, 0.8f, 0.1f)) + 0.3f) < 0.17f;
-            var shade = (isVein ? 0.74f : 1) + 0.05f * Scatter.Spread(Seed(centre));
-            mesh.In(palette.Krog * shade).Triangle(Chipped(a), Chipped(b), Chipped(c));
+            var shade = (isVein ? 0.68f : 1) + 0.05f * Scatter.Spread(Seed(centre));
+            mesh.In(palette.Krog * shade, 0.18f).Triangle(Chipped(a), Chipped(b), Chipped(c));
         }
 
         static int Seed(Vector3 point) => (int)MathF.Round(Vector3.Dot(point, new Vector3(37, 101, 263)));
@@ -63,7 +63,8 @@ public static partial class BlockModels
             var shade = side % 2 == 0 ? 1 : 0.74f;
             var (upperLeft, upperRight) = (new Vector3(-0.15f, 0.19f, -0.26f), new Vector3(0.15f, 0.19f, -0.26f));
             var (lowerLeft, lowerRight) = (new Vector3(-0.12f, -0.18f, -0.208f), new Vector3(0.12f, -0.18f, -0.208f));
-            facet.In(Color.Lerp(Palette.Shardlet, Color.White, 0.6f * shade) * shade, 0.7f).Triangle(upperLeft, upperRight, new(0, 0.46f, 0));
+            var crown = Color.Lerp(Palette.Shardlet, Color.White, 0.6f * shade);
+            facet.In(crown * shade, 0.7f).Triangle(upperLeft, upperRight, new(0, 0.46f, 0));
             facet.In(Color.Lerp(Palette.Shardlet, Color.White, 0.15f) * shade, 0.7f).Triangle(lowerLeft, upperRight, upperLeft);
             facet.In(Palette.Shardlet * shade, 0.7f).Triangle(lowerLeft, lowerRight, upperRight);
             facet.In(Color.Hex(0x1E9BE8) * shade, 0.7f).Triangle(lowerRight, lowerLeft, new(0, -0.46f, 0));

@@ -56,11 +56,17 @@ internal sealed class Outline(params Vector2[] points)
     }
 
     /// <summary>The same shape with every edge moved inward.</summary>
-    public Outline Inset(float distance) => new([.. points.Select((point, i) =>
+    public Outline Inset(float distance) => Inset(_ => distance);
+
+    /// <summary>The same with a distance for each edge, by the index of its first corner.</summary>
+    public Outline Inset(Func<int, float> distance) => new([.. points.Select((point, i) =>
     {
-        var before = Inward(points[(i + points.Length - 1) % points.Length], point);
-        var after = Inward(point, points[(i + 1) % points.Length]);
-        return point + (before + after) * (distance / (1 + Vector2.Dot(before, after)));
+        var previous = (i + points.Length - 1) % points.Length;
+        var (before, after) = (Inward(points[previous], point), Inward(point, points[(i + 1) % points.Length]));
+
+        // The corner moves to where its two moved edges cross.
+        var slide = (distance(i) - distance(previous) * Vector2.Dot(before, after)) / Vector2.Cross(before, after);
+        return point + before * distance(previous) + new Vector2(-before.Y, before.X) * slide;
     })]);
 
     public Outline Scaled(float factor) => new([.. points.Select(point => point * factor)]);

@@ -10,15 +10,18 @@ internal static class Patterns
 {
     private const float Ground = 0.78f;
 
-    /// <summary>Felt with pale and dark flecks.</summary>
+    /// <summary>Soft cushions of felt, one to a cell, with pale and dark flecks.</summary>
     public static float Grain(Vector2 point, float pixel)
     {
+        var local = Tile(point, Vector2.One);
+        var rim = Math.Clamp(1 + FromRoundedBox(local, new Vector2(0.5f), 0.2f) / 0.13f, 0, 1.2f);
+        var cushion = 0.87f + 0.035f * local.Y + rim * rim * (0.16f * local.Y - 0.07f * local.X - 0.1f);
+
         var spacing = 16 * pixel;
         var (x, y) = ((int)(point.X / spacing), (int)(point.Y / spacing));
         var fleck = (new Vector2(x + 0.5f, y + 0.5f) + new Vector2(Scatter.Spread(x, y, 1), Scatter.Spread(x, y, 2)) * 0.3f) * spacing;
-        var radius = pixel * (0.8f + 1.3f * Scatter.Unit(x, y, 3));
-        var strength = Scatter.Spread(x, y, 4);
-        return 0.86f + 0.16f * strength * Inside(Vector2.Distance(point, fleck) - radius, pixel) + Tooth(point, pixel);
+        var radius = pixel * (0.7f + 1.1f * Scatter.Unit(x, y, 3));
+        return cushion + 0.13f * Scatter.Spread(x, y, 4) * Inside(Vector2.Distance(point, fleck) - radius, pixel) + Tooth(point, pixel);
     }
 
     /// <summary>Bolted plates, every other one pierced like a loudspeaker.</summary>
@@ -62,18 +65,20 @@ internal static class Patterns
 
     private static float Inside(float distance, float pixel) => Math.Clamp(0.5f - distance / pixel, 0, 1);
 
-    private static float Raised(Vector2 local, Vector2 half, float radius, float pixel)
+    private static float FromRoundedBox(Vector2 local, Vector2 half, float radius)
     {
         var beyond = Vector2.Abs(local) - half + new Vector2(radius);
-        var distance = Vector2.Max(beyond, Vector2.Zero).Length() + Math.Min(Math.Max(beyond.X, beyond.Y), 0) - radius;
-        return Bevelled(distance, local.Y / half.Y / 2, pixel);
+        return Vector2.Max(beyond, Vector2.Zero).Length() + Math.Min(Math.Max(beyond.X, beyond.Y), 0) - radius;
     }
+
+    private static float Raised(Vector2 local, Vector2 half, float radius, float pixel) =>
+        Bevelled(FromRoundedBox(local, half, radius), local.Y / half.Y / 2, pixel);
 
     /// <summary>A plate between dark joints, whose upper edge catches the light.</summary>
     private static float Bevelled(float distance, float height, float pixel)
     {
         var edge = 1 - Inside(distance + 0.03f, pixel);
-        return float.Lerp(0.42f, Ground + edge * (0.06f + 0.32f * height), Inside(distance, pixel));
+        return float.Lerp(0.52f, Ground + edge * (0.06f + 0.32f * height), Inside(distance, pixel));
     }
 
     private static float Tooth(Vector2 point, float pixel) => 0.018f * Scatter.Spread((int)(point.X / pixel), (int)(point.Y / pixel));

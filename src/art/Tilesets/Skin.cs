@@ -13,8 +13,8 @@ public sealed class Skin
 
     private readonly Dictionary<(Model, Tileset), Mesh> meshes = [];
     private readonly Material felt = NewFelt();
-    private readonly Material matte = new() { Gloss = 0.1f };
-    private readonly Material polished = new() { Gloss = 0.6f };
+    private readonly Material matte = new() { Gloss = 0 };
+    private readonly Material polished = new() { Gloss = 0.18f };
     private readonly Material backdrop = NewFelt();
 
     public Tileset Tileset { get; private set; } = Tileset.Dusk;

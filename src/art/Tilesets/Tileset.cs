@@ -24,40 +24,46 @@ public sealed class Tileset
             Pilot: Color.Hex(0xFFC46B),
             Chips: Color.Hex(0xB8734A),
             Krog: Color.Hex(0xC9A77C),
-            Backdrop: Color.Hex(0x1C1B33)),
-        Ambient = new Color(0.4f, 0.42f, 0.56f),
-        Fill = new Color(0.55f, 0.6f, 0.72f),
-        Lamp = new Color(1, 0.84f, 0.62f),
+            Backdrop: Color.Hex(0x2B2A44)),
+        Ambient = new Color(0.38f, 0.39f, 0.45f),
+        Fill = new Color(0.44f, 0.5f, 0.58f),
+        Lamp = new Color(1, 0.8f, 0.5f),
+        Mote = Color.Hex(0xFFE2B0, 0.3f),
+        MoteDrift = new Vector2(0.12f, -0.06f),
     };
 
     public static Tileset Ember { get; } = new("Ember", Patterns.Firebrick)
     {
         Palette = new Palette(
-            Base: Color.Hex(0x7C3A34),
-            Steel: Color.Hex(0x382D2E),
+            Base: Color.Hex(0x6E4536),
+            Steel: Color.Hex(0x2F2B2E),
             Trim: Color.Hex(0xB8935A),
             Pilot: Color.Hex(0xFF9A4D),
-            Chips: Color.Hex(0xC29A3E),
-            Krog: Color.Hex(0xBDB1A4),
-            Backdrop: Color.Hex(0x2A1417)),
-        Ambient = new Color(0.5f, 0.4f, 0.44f),
-        Fill = new Color(0.66f, 0.58f, 0.58f),
-        Lamp = new Color(1, 0.82f, 0.55f),
+            Chips: Color.Hex(0x7F9468),
+            Krog: Color.Hex(0xC4B49E),
+            Backdrop: Color.Hex(0x36211F)),
+        Ambient = new Color(0.42f, 0.37f, 0.43f),
+        Fill = new Color(0.48f, 0.47f, 0.54f),
+        Lamp = new Color(1, 0.84f, 0.5f),
+        Mote = Color.Hex(0xFF8A2E, 0.9f),
+        MoteDrift = new Vector2(0.15f, 0.6f),
     };
 
     public static Tileset Frost { get; } = new("Frost", Patterns.Honeycomb)
     {
         Palette = new Palette(
-            Base: Color.Hex(0x5A7FA3),
-            Steel: Color.Hex(0x24384D),
+            Base: Color.Hex(0x566F86),
+            Steel: Color.Hex(0x222E3E),
             Trim: Color.Hex(0xB4CCDD),
             Pilot: Color.Hex(0xBFE6FF),
-            Chips: Color.Hex(0x9A86C4),
+            Chips: Color.Hex(0xB58A78),
             Krog: Color.Hex(0xC9BBA8),
-            Backdrop: Color.Hex(0x10233A)),
-        Ambient = new Color(0.4f, 0.47f, 0.58f),
-        Fill = new Color(0.56f, 0.64f, 0.72f),
-        Lamp = new Color(0.88f, 0.92f, 0.92f),
+            Backdrop: Color.Hex(0x1C3048)),
+        Ambient = new Color(0.35f, 0.41f, 0.49f),
+        Fill = new Color(0.44f, 0.52f, 0.6f),
+        Lamp = new Color(0.84f, 0.78f, 0.64f),
+        Mote = Color.Hex(0xE4F4FF, 0.6f),
+        MoteDrift = new Vector2(-0.25f, -0.55f),
     };
 
     /// <summary>In the order of the stored tileset index.</summary>
@@ -73,6 +79,12 @@ public sealed class Tileset
 
     /// <summary>The colour of the lamp that travels with the camera, at intensity 1.</summary>
     public required Color Lamp { get; init; }
+
+    /// <summary>The colour of the specks in the air.</summary>
+    public required Color Mote { get; init; }
+
+    /// <summary>How they drift, in cells a second.</summary>
+    public required Vector2 MoteDrift { get; init; }
 
     /// <summary>Its textures, painted when first asked for.</summary>
     public TileTextures Textures(bool hd) => (hd ? sharp : normal).Value;
