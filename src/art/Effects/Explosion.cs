@@ -1,4 +1,3 @@
-using Marrowind.Art.Sculpting;
 using Marrowind.Art.Tilesets;
 using Marrowind.Platform.Graphics;
 
@@ -14,11 +13,11 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
 
     private const float FlashSeconds = 0.14f;
     private const float DebrisSeconds = 0.8f;
-    private const float Gravity = 14;
     private const int Flames = 3;
     private const int Chunks = 4;
 
     private static readonly Color WhiteHot = Color.Hex(0xFFF8D8);
+    private static readonly Color Flash = WhiteHot.WithAlpha(0.6f);
     private static readonly Color Flame = Color.Hex(0xFFB62E);
     private static readonly Color Cinder = Color.Hex(0xF0481F);
     private static readonly Color Smoke = Color.Hex(0x6A6478);
@@ -35,7 +34,7 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
         if (age <= deadlySeconds)
             DrawFire(list, centre, seed, age / deadlySeconds);
         if (age < FlashSeconds)
-            list.Add(Glows.Blot(centre - Vector3.UnitZ, 2.4f, WhiteHot.WithAlpha(0.6f * (1 - age / FlashSeconds))) with { Additive = true });
+            list.Add(Glows.Blot(centre - Vector3.UnitZ, 2.4f, Flash.Faded(1 - age / FlashSeconds)) with { Additive = true });
         if (age < DebrisSeconds)
             DrawDebris(list, centre, seed, age);
         if (age > deadlySeconds)
@@ -47,9 +46,6 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
     private static Color Heat(float cooled) =>
         cooled < 0.5f ? Color.Lerp(WhiteHot, Flame, cooled * 2) : Color.Lerp(Flame, Cinder, Math.Min(1, cooled * 2 - 1));
 
-    private static Vector3 Heading(int seed, int index, int count) =>
-        new(Outline.Towards(360 * (Scatter.Unit(seed) + (index + 0.6f * Scatter.Unit(seed, index, 1)) / count)), 0);
-
     private void DrawFire(DrawList list, Vector3 centre, int seed, float progress)
     {
         // The whole cell glows, so that its edges are plain whatever shape the flames take.
@@ -58,7 +54,7 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
         for (var i = 0; i < Flames; i++)
         {
             var size = (0.35f + 0.4f * swell) * (1 + 0.25f * Scatter.Spread(seed, i, 2)) * (1 - 0.25f * progress * progress);
-            var place = centre + Heading(seed, i, Flames) * (0.12f + 0.16f * progress) - Vector3.UnitZ * (0.55f - 0.12f * i);
+            var place = centre + Flight.Heading(seed, i, Flames) * (0.12f + 0.16f * progress) - Vector3.UnitZ * (0.55f - 0.12f * i);
             DrawPuff(list, place, size, Heat(progress * 0.7f + 0.18f * i));
         }
     }
@@ -68,7 +64,7 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
         var fading = (1 - progress) * (1 - progress);
         for (var i = 0; i < (list.Quality.Garnish ? Flames : 1); i++)
         {
-            var place = centre + Heading(seed, i, Flames) * (0.28f + 0.15f * progress) + new Vector3(0, 0.7f * progress, -0.5f);
+            var place = centre + Flight.Heading(seed, i, Flames) * (0.28f + 0.15f * progress) + new Vector3(0, 0.7f * progress, -0.5f);
             DrawPuff(list, place, 0.5f * fading * (1 + 0.35f * Scatter.Spread(seed, i, 2)), Smoke * (1 - 0.12f * i));
         }
     }
@@ -78,14 +74,13 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
         var progress = age / DebrisSeconds;
         for (var i = 0; i < (list.Quality.Garnish ? Chunks : 1); i++)
         {
-            var velocity = Heading(seed + 1, i, Chunks) * (2 + 2.5f * Scatter.Unit(seed, i, 3)) + new Vector3(0, 3, -1);
-            var place = centre + velocity * age - new Vector3(0, Gravity * age * age / 2, 0.7f);
-            var world = Matrix4x4.CreateScale(0.24f * (1 - progress * progress)) * Matrix4x4.CreateFromYawPitchRoll(9 * age + i, 7 * age, seed);
-            world.Translation = place;
+            var velocity = Flight.Heading(seed + 1, i, Chunks) * (2 + 2.5f * Scatter.Unit(seed, i, 3)) + new Vector3(0, 3, -1);
+            var place = Flight.Thrown(centre with { Z = -0.7f }, velocity, age);
+            var world = Flight.Placed(place, 0.24f * (1 - progress * progress), i + 9 * age);
             skin.Draw(list, EffectModels.Chunk, new MeshInstance(world, i % 2 == 0 ? Heat(progress * 1.5f) : skin.Tileset.Palette.Trim));
         }
     }
 
     private void DrawPuff(DrawList list, Vector3 place, float size, Color colour) =>
-        skin.Draw(list, EffectModels.Puff, new MeshInstance(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(place), colour));
+        skin.Draw(list, EffectModels.Puff, new MeshInstance(Flight.Placed(place, size), colour));
 }

@@ -32,6 +32,24 @@ public static class Glows
     public static Quad Blot(Vector3 centre, float diameter, Color colour) =>
         new() { Origin = centre, Size = new Vector2(diameter / 2), CornerRadius = diameter / 4, Softness = diameter / 2, Color = colour };
 
+    /// <summary>A four-pointed twinkle.</summary>
+    public static void Glint(DrawList list, Vector3 centre, float size, Color colour)
+    {
+        var ray = Blot(centre, size, colour) with { Softness = size / 4, Size = new Vector2(size * 0.75f), CornerRadius = size * 0.375f };
+        list.Add(ray with { Up = Vector3.UnitY / 4 });
+        list.Add(ray with { Right = Vector3.UnitX / 4 });
+    }
+
+    public static void Ring(DrawList list, Vector3 centre, float radius, float width, Color colour) => list.Add(new Quad
+    {
+        Origin = centre,
+        Size = new Vector2(2 * radius),
+        CornerRadius = radius,
+        Color = Color.Clear,
+        BorderWidth = width,
+        BorderColor = colour,
+    });
+
     /// <summary>A straight bright line with round ends.</summary>
     public static void Streak(DrawList list, Vector3 from, Vector3 to, float width, Color colour)
     {
