@@ -1,0 +1,120 @@
+using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Timing;
+using Marrowind.UI.Controls;
+using Marrowind.UI.Navigation;
+
+namespace Marrowind.UI.Dialogs;
+
+/// <summary>The one dialog through which the game tells the player something, asks yes or no, or has them wait.</summary>
+public sealed class ConfirmationWindow
+{
+    private readonly ConfirmationView view;
+    private readonly Scheduler scheduler;
+    private readonly Lifetime whileShown;
+    private readonly List<Action<bool>> messageCallbacks = [];
+    private Action<bool>? questionCallback;
+    private Job questionCountdown;
+
+    public ConfirmationWindow(Kit kit, Scene home, Scheduler scheduler)
+    {
+        (view, this.scheduler, whileShown) = (new ConfirmationView(kit, home), scheduler, home.Life.CreateChild());
+        view.Confirm.OnClick(() => Answer(true));
+        view.Cancel.OnClick(() => Answer(false));
+        view.Frame.Root.Add(new ButtonInputEvent(kit.Context.Navigation, Dismiss));
+    }
+
+    /// <summary>Raised with true when it appears and with false when it goes, so that a level can switch its input off meanwhile.</summary>
+    public Signal<bool> DisplayingChanged { get; } = new();
+
+    public bool IsDisplaying => view.Frame.IsShown;
+
+    /// <summary>What it says, or empty while it is hidden.</summary>
+    public string Text => IsDisplaying ? view.Text : "";
+
+    /// <summary>
+    /// Shows a message in place of any that is showing. A question that it replaces is answered no; the callbacks of plain messages
+    /// that it replaces get the answer that the player gives next.
+    /// </summary>
+    /// <param name="text">The message.</param>
+    /// <param name="confirmOnly">Whether it is a plain message, without a cancel button.</param>
+    /// <param name="action">Gets the answer, once the dialog has gone.</param>
+    /// <param name="hideConfirm">With <paramref name="confirmOnly"/>, it has no button and stays until <see cref="Hide"/>.</param>
+    /// <param name="revertInTime">Seconds until it answers no by itself; 0 for never.</param>
+    /// <param name="destructive">Whether yes destroys something. It then opens with no selected.</param>
+    public void Display(
+        string text, bool confirmOnly = true, Action<bool>? action = null, bool hideConfirm = false, float revertInTime = 0,
+        bool destructive = false)
+    {
+        DeclineOpenQuestion();
+        if (!confirmOnly)
+            questionCallback = action;
+        else if (action is not null)
+            messageCallbacks.Add(action);
+
+        var wasDisplaying = IsDisplaying;
+        view.ShowButtons(confirm: !hideConfirm, cancel: !confirmOnly, destructive);
+        view.ShowText(text);
+        view.Frame.Show();
+        (hideConfirm || (destructive && !confirmOnly) ? view.Cancel : view.Confirm).TakeSelection();
+        if (!wasDisplaying)
+            DisplayingChanged.Raise(true);
+
+        if (revertInTime != 0)
+        {
+            var countdown = scheduler.Run(whileShown, CountDown(text, revertInTime));
+            questionCountdown = confirmOnly ? default : countdown;
+        }
+    }
+
+    /// <summary>Closes it without an answer.</summary>
+    public void Hide()
+    {
+        if (!IsDisplaying)
+            return;
+
+        messageCallbacks.Clear();
+        questionCallback = null;
+        whileShown.Renew();
+        view.Frame.Hide();
+        DisplayingChanged.Raise(false);
+    }
+
+    // A loop, because the answer may itself ask something.
+    private void DeclineOpenQuestion()
+    {
+        questionCountdown.Cancel();
+        while (questionCallback is { } callback)
+        {
+            questionCallback = null;
+            callback(false);
+            questionCountdown.Cancel();
+        }
+    }
+
+    private void Dismiss()
+    {
+        if (view.Cancel.IsActive)
+            view.Cancel.Click();
+        else if (view.Confirm.IsActive)
+            view.Confirm.Click();
+    }
+
+    private void Answer(bool answer)
+    {
+        Action<bool>?[] callbacks = [.. messageCallbacks, questionCallback];
+        Hide();
+        foreach (var callback in callbacks)
+            callback?.Invoke(answer);
+    }
+
+    private IEnumerable<Wait> CountDown(string text, float seconds)
+    {
+        for (var left = seconds; left > 0; left--)
+        {
+            view.ShowText(FormattableString.Invariant($"{text} Reverting in {left}"));
+            yield return Wait.Seconds(1);
+        }
+
+        Answer(false);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics.CodeAnalysis;
+using Marrowind.Art.Interface;
+using Marrowind.Platform.Graphics;
+using Marrowind.Platform.Input;
+using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Text;
+using Marrowind.UI.Controls;
+using Marrowind.UI.Dialogs;
+using Marrowind.UI.Looks;
+using Marrowind.UI.Navigation;
+using Marrowind.UI.Screen;
+
+namespace Marrowind.UI;
+
+/// <summary>
+/// Makes the pieces that screens are laid out from, so that all look like one family. Positions are the centre of the piece, in design
+/// units from its parent.
+/// </summary>
+[SuppressMessage("Performance", "CA1822", Justification = "A layout makes every piece the same way, whichever of them need input.")]
+public sealed partial class Kit(ControlContext context, ScreenManager screen, ActionMap actions)
+{
+    private const float HintBarHeight = 34;
+
+    /// <summary>What a control that a screen makes for itself is given.</summary>
+    public ControlContext Context => context;
+
+    /// <summary>A root for a screen, switched off, that rises into view whenever it is switched on.</summary>
+    public Node Screen(Scene scene, string name)
+    {
+        var root = scene.AddInterface(name, active: false);
+        root.Add(new Entrance(Entrance.Rise));
+        return root;
+    }
+
+    /// <summary>A hidden card over a dimmed screen, which takes all input while it shows.</summary>
+    public DialogFrame Dialog(Scene scene, string name, Vector2 size, InterfaceOrder order = InterfaceOrder.Dialog) =>
+        new(this, scene.AddInterface(name, order, active: false), size);
+
+    /// <summary>A node that stays at an edge or a corner of the window, to hang things from.</summary>
+    public Node Anchored(Node parent, AnchorPosition anchor)
+    {
+        var node = parent.AddChild(anchor.ToString());
+        node.Add(new Anchor(screen, anchor) { ToEdge = true });
+        return node;
+    }
+
+    public Card Card(Node parent, Vector2 position, Vector2 size)
+    {
+        var node = Place(parent, "Card", position);
+        return node.Add(new Card(node.Add(new Blocker(context, size))));
+    }
+
+    /// <summary>A plain rounded shape: a badge, a rule, a recess.</summary>
+    public Panel Plate(Node parent, Vector2 position, Vector2 size, Color color, float cornerRadius = Theme.ControlRadius) =>
+        Place(parent, "Plate", position)
+            .Add(new Panel { Size = size, Color = color, CornerRadius = Math.Min(cornerRadius, Math.Min(size.X, size.Y) / 2) });
+
+    /// <summary>A text that wraps or shrinks to fit its box. Without a box it is aligned on the position itself.</summary>
+    public Label Text(Node parent, string text, TextStyle style, Vector2 position, Vector2 box = default, Color? color = null) =>
+        Place(parent, "Text", position).Add(new Label(text, style) { Size = box, Color = color ?? Theme.Text });
+
+    public IconImage Icon(Node parent, Icon? icon, Vector2 position, float size, Color? color = null) =>
+        Place(parent, "Icon", position).Add(new IconImage(icon, size) { Color = color ?? Theme.Text });
+
+    /// <summary>A line of key hints at a position.</summary>
+    public HintBar Hints(Node parent, Vector2 position, HorizontalAlignment alignment, params ReadOnlySpan<Hint> hints)
+    {
+        var bar = Place(parent, "Key Hints", position).Add(new HintBar(actions, context.Navigation, alignment));
+        bar.Show(hints);
+        return bar;
+    }
+
+    /// <summary>A line of key hints along the bottom of the window.</summary>
+    public HintBar Hints(Node screenRoot, params ReadOnlySpan<Hint> hints) =>
+        Hints(Anchored(screenRoot, AnchorPosition.Bottom), new Vector2(0, HintBarHeight), HorizontalAlignment.Centre, hints);
+
+    /// <summary>One key's picture that stays as it is, for a page of help. Call its <c>Show</c>.</summary>
+    public KeyCap KeyCap(Node parent, Vector2 position) => Place(parent, "Key", position).Add(new KeyCap());
+
+    private static Node Place(Node parent, string name, Vector2 position) => parent.AddChild(name, position.X, position.Y);
+}

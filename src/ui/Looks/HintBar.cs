@@ -1,0 +1,67 @@
+using Marrowind.Art.Interface;
+using Marrowind.Platform.Input;
+using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Text;
+using Marrowind.UI.Navigation;
+
+namespace Marrowind.UI.Looks;
+
+/// <summary>
+/// A line of the keys that work here. It turns into a controller's buttons when one is used, and steps back while a dialog has the keys.
+/// </summary>
+public sealed class HintBar(ActionMap actions, ButtonInputManager navigation, HorizontalAlignment alignment) : Component
+{
+    private const float KeyGap = 5;
+    private const float TextGap = 9;
+    private const float HintGap = 26;
+
+    private Hint[] hints = [];
+    private Node? line;
+    private bool showsController;
+
+    public void Show(params ReadOnlySpan<Hint> value)
+    {
+        if (value.SequenceEqual(hints))
+            return;
+
+        hints = value.ToArray();
+        Rebuild();
+    }
+
+    protected override void OnEnable() => Scheduler.EveryLateFrame(WhileActive, () =>
+    {
+        if (showsController != actions.LastCameFromController)
+            Rebuild();
+        line?.Active = navigation.Admits(Node);
+    });
+
+    private void Rebuild()
+    {
+        showsController = actions.LastCameFromController;
+        line?.Destroy();
+        line = Node.AddChild("Hints");
+        var x = -HintGap;
+        foreach (var hint in hints)
+        {
+            x = AddKey(line, hint.Action, x + HintGap);
+            if (hint.Second is { } second)
+                x = AddKey(line, second, x + KeyGap);
+            if (hint.Text.Length == 0)
+                continue;
+
+            var label = new Label(hint.Text, TextStyles.Caption.Left()) { Color = Theme.TextMuted, Shadow = Theme.Shadow };
+            x += TextGap + line.AddChild("Text", x + TextGap, 0).Add(label).ContentSize.X;
+        }
+
+        var shift = alignment switch { HorizontalAlignment.Left => 0, HorizontalAlignment.Right => x, _ => x / 2 };
+        line.Position = new Vector3(-shift, 0, 0);
+    }
+
+    /// <summary>Answers where the key ends.</summary>
+    private float AddKey(Node parent, InputAction action, float left)
+    {
+        var key = parent.AddChild("Key").Add(new KeyCap()).Show(action, showsController);
+        key.Node.Position = new Vector3(left + key.Width / 2, 0, 0);
+        return left + key.Width;
+    }
+}

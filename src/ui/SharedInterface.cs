@@ -1,0 +1,47 @@
+using Marrowind.Data.Settings;
+using Marrowind.Platform.Devices;
+using Marrowind.Platform.Graphics;
+using Marrowind.UI.Controls;
+using Marrowind.UI.Dialogs;
+using Marrowind.UI.Navigation;
+using Marrowind.UI.Screen;
+using Marrowind.UI.Sound;
+
+namespace Marrowind.UI;
+
+/// <summary>
+/// Makes the parts of the interface that last the whole run. Make it before anything else that reads input, so that it has the first
+/// turn in each frame. Only the code that wires the game together sees it whole; a screen is handed the parts that it needs.
+/// </summary>
+public sealed class SharedInterface
+{
+    public SharedInterface(IHost host, Config config, Func<Color> getTextColor)
+    {
+        var engine = host.Engine;
+        var home = engine.Scenes.Persistent;
+        Sound = new SoundManager(engine.Audio, config, engine.Clock, engine.Scheduler, host.Random, home.Life);
+        Screen = new ScreenManager(home, host.Window);
+        Fader = new ScreenFader(home, engine.Lifecycle, engine.Clock);
+
+        var input = home.Add("Interface Input");
+        Navigation = input.Add(new ButtonInputManager(engine.Input, engine.Scenes, Sound));
+        Pointers = input.Add(new PointerRouter(engine.Input.Pointers, Screen.Camera, Navigation));
+
+        Kit = new Kit(new ControlContext(Navigation, Pointers, Sound, getTextColor), Screen, engine.Input.Actions);
+        Confirmation = new ConfirmationWindow(Kit, home, engine.Scheduler);
+    }
+
+    public SoundManager Sound { get; }
+
+    public ScreenManager Screen { get; }
+
+    public ScreenFader Fader { get; }
+
+    public ButtonInputManager Navigation { get; }
+
+    public PointerRouter Pointers { get; }
+
+    public Kit Kit { get; }
+
+    public ConfirmationWindow Confirmation { get; }
+}
