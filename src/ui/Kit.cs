@@ -1,14 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using Marrowind.Art.Interface;
 using Marrowind.Platform.Graphics;
-using Marrowind.Platform.Input;
 using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Text;
 using Marrowind.UI.Controls;
 using Marrowind.UI.Dialogs;
 using Marrowind.UI.Looks;
-using Marrowind.UI.Navigation;
 using Marrowind.UI.Screen;
+using Marrowind.UI.Typing;
 
 namespace Marrowind.UI;
 
@@ -17,9 +16,12 @@ namespace Marrowind.UI;
 /// units from its parent.
 /// </summary>
 [SuppressMessage("Performance", "CA1822", Justification = "A layout makes every piece the same way, whichever of them need input.")]
-public sealed partial class Kit(ControlContext context, ScreenManager screen, ActionMap actions)
+public sealed partial class Kit(ControlContext context, ScreenManager screen, TypingFocus typing)
 {
     private const float HintBarHeight = 34;
+
+    private static readonly Vector2 BackPosition = new(-552, 300);
+    private static readonly Vector2 TitleBox = new(700, 0);
 
     /// <summary>What a control that a screen makes for itself is given.</summary>
     public ControlContext Context => context;
@@ -62,10 +64,20 @@ public sealed partial class Kit(ControlContext context, ScreenManager screen, Ac
     public IconImage Icon(Node parent, Icon? icon, Vector2 position, float size, Color? color = null) =>
         Place(parent, "Icon", position).Add(new IconImage(icon, size) { Color = color ?? Theme.Text });
 
+    /// <summary>A screen's heading in the top left of the design area, after a back button that Return presses too.</summary>
+    public (Label Title, Button Back) Header(Node screenRoot, string title)
+    {
+        var back = IconButton(screenRoot, Icons.Back, BackPosition).OnReturn().WithoutNavigation();
+        var position = BackPosition + new Vector2(Theme.ControlHeight + TitleBox.X / 2, 0);
+        var label = Text(screenRoot, title, TextStyles.Title.Left(), position, TitleBox);
+        label.Shadow = Theme.Shadow;
+        return (label, back);
+    }
+
     /// <summary>A line of key hints at a position.</summary>
     public HintBar Hints(Node parent, Vector2 position, HorizontalAlignment alignment, params ReadOnlySpan<Hint> hints)
     {
-        var bar = Place(parent, "Key Hints", position).Add(new HintBar(actions, context.Navigation, alignment));
+        var bar = Place(parent, "Key Hints", position).Add(new HintBar(typing, context.Navigation, alignment));
         bar.Show(hints);
         return bar;
     }

@@ -6,6 +6,7 @@ using Marrowind.UI.Dialogs;
 using Marrowind.UI.Navigation;
 using Marrowind.UI.Screen;
 using Marrowind.UI.Sound;
+using Marrowind.UI.Typing;
 
 namespace Marrowind.UI;
 
@@ -27,8 +28,12 @@ public sealed class SharedInterface
         Navigation = input.Add(new ButtonInputManager(engine.Input, engine.Scenes, Sound));
         Pointers = input.Add(new PointerRouter(engine.Input.Pointers, Screen.Camera, Navigation));
 
-        Kit = new Kit(new ControlContext(Navigation, Pointers, Sound, getTextColor), Screen, engine.Input.Actions);
+        var typing = new TypingFocus(engine.Input, host.Clipboard, Navigation);
+        Kit = new Kit(new ControlContext(Navigation, Pointers, Sound, getTextColor), Screen, typing);
         Confirmation = new ConfirmationWindow(Kit, home, engine.Scheduler);
+        SetName = new SetNameWindow(Kit, home);
+        ItemSelect = new ItemSelectWindow(Kit, engine.Scenes, Confirmation);
+        Notice = home.AddInterface("Achievement Notification", InterfaceOrder.Notice).Add(new AchievementNotification(Kit, Sound));
     }
 
     public SoundManager Sound { get; }
@@ -44,4 +49,10 @@ public sealed class SharedInterface
     public Kit Kit { get; }
 
     public ConfirmationWindow Confirmation { get; }
+
+    public SetNameWindow SetName { get; }
+
+    public ItemSelectWindow ItemSelect { get; }
+
+    public AchievementNotification Notice { get; }
 }

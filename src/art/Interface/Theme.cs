@@ -17,6 +17,8 @@ public static class Theme
     /// <summary>The room kept between content and the edge of the screen or of a card.</summary>
     public const float Margin = 40;
 
+    public const float DisabledOpacity = 0.42f;
+
     public static readonly Color Accent = Color.Hex(0x5CF2C4);
     public static readonly Color AccentDeep = Color.Hex(0x25C79E);
     public static readonly Color Danger = Color.Hex(0xFF7A85);

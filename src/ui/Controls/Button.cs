@@ -1,5 +1,4 @@
 using Marrowind.Platform.Timing;
-using Marrowind.UI.Looks;
 using Marrowind.UI.Navigation;
 
 namespace Marrowind.UI.Controls;
@@ -8,9 +7,6 @@ namespace Marrowind.UI.Controls;
 public class Button(ControlContext context, Vector2 size) : Control(context, size)
 {
     public Signal Clicked { get; } = new();
-
-    /// <summary>Its text, icon and style.</summary>
-    public ButtonFace Face => Node.Get<ButtonFace>() ?? throw new InvalidOperationException($"{Node} was made without a face.");
 
     /// <summary>Does what a click does, if it is interactable.</summary>
     public void Click()

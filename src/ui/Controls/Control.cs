@@ -1,6 +1,7 @@
 using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Tweens;
+using Marrowind.UI.Looks;
 using Marrowind.UI.Navigation;
 
 namespace Marrowind.UI.Controls;
@@ -19,6 +20,9 @@ public abstract class Control(ControlContext context, Vector2 size) : Component
     public ControlContext Context => context;
 
     public Vector2 Size { get; set; } = size;
+
+    /// <summary>Its text, icon and style.</summary>
+    public ButtonFace Face => Node.Get<ButtonFace>() ?? throw new InvalidOperationException($"{Node} was made without a face.");
 
     /// <summary>The camera that shows it, when that isn't the interface's.</summary>
     public Camera? Camera { get; set; }

@@ -9,8 +9,12 @@ namespace Marrowind.UI.Looks;
 /// <summary>How a control looks: a surface that answers to its state, with a text and an icon on it.</summary>
 public sealed class ButtonFace(Control control, ButtonStyle style) : Drawable
 {
-    private const float Padding = 20;
-    private const float IconGap = 12;
+    /// <summary>The room between the edge and what is on the surface.</summary>
+    public const float Padding = 20;
+
+    /// <summary>The room between two things on the surface.</summary>
+    public const float Gap = 12;
+
     private const float IconShare = 0.48f;
     private const float LargestIcon = 40;
     private const float PressDepth = 2;
@@ -128,7 +132,7 @@ public sealed class ButtonFace(Control control, ButtonStyle style) : Drawable
 
     private void Arrange()
     {
-        var iconRoom = Icon is null ? 0 : Image.Size.X + (Text.Length > 0 ? IconGap : 0);
+        var iconRoom = Icon is null ? 0 : Image.Size.X + (Text.Length > 0 ? Gap : 0);
         var padding = Math.Min(Padding, control.Size.X / 8);
         Label.Size = new Vector2(Math.Max(1, control.Size.X - 2 * padding - iconRoom - Reserved), control.Size.Y);
         var left = IsRow ? padding - control.Size.X / 2 : -(iconRoom + Label.ContentSize.X) / 2;

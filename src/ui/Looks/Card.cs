@@ -21,11 +21,13 @@ public sealed class Card(Blocker area) : Drawable
     /// <summary>Below 1, what lies behind shows through.</summary>
     public float Solidity { get; set; } = 1;
 
-    public override void Draw(DrawList list, float opacity)
+    public override void Draw(DrawList list, float opacity) => DrawSurface(list, Node.World, Size, opacity, Solidity);
+
+    internal static void DrawSurface(DrawList list, in Matrix4x4 world, Vector2 size, float opacity, float solidity = 1)
     {
         if (list.Quality.Garnish)
         {
-            list.Add(Quad.At(Node.World, ShadowOffset, Size) with
+            list.Add(Quad.At(world, ShadowOffset, size) with
             {
                 Color = Theme.Shadow.Faded(opacity),
                 CornerRadius = Theme.CardRadius,
@@ -33,10 +35,10 @@ public sealed class Card(Blocker area) : Drawable
             });
         }
 
-        list.Add(Quad.At(Node.World, Vector2.Zero, Size) with
+        list.Add(Quad.At(world, Vector2.Zero, size) with
         {
-            Color = Theme.CardTop.Faded(opacity * Solidity),
-            BottomColor = Theme.CardBottom.Faded(opacity * Solidity),
+            Color = Theme.CardTop.Faded(opacity * solidity),
+            BottomColor = Theme.CardBottom.Faded(opacity * solidity),
             CornerRadius = Theme.CardRadius,
             BorderWidth = EdgeWidth,
             BorderColor = Theme.Edge.Faded(opacity),

@@ -49,7 +49,7 @@ internal readonly record struct Coat(Color Top, Color Bottom, Color Edge, Color 
     public Coat Pressed() => this with { Top = Bottom * 0.85f, Bottom = Bottom * 0.95f };
 
     public Coat Disabled() => new(Theme.RowTop.Faded(Top.A * 0.55f), Theme.RowBottom.Faded(Top.A * 0.55f), Theme.RowTop.Faded(Top.A),
-        Theme.TextMuted.WithAlpha(0.42f), Color.Clear);
+        Theme.TextMuted.WithAlpha(Theme.DisabledOpacity), Color.Clear);
 
     private static Coat Tinted(Color tint) =>
         new(Mix(Theme.CardTop, tint, 0.24f), Mix(Theme.CardBottom, tint, 0.17f), Mix(Theme.CardTop, tint, 0.75f), tint, Theme.Shadow);

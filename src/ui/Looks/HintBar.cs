@@ -3,21 +3,30 @@ using Marrowind.Platform.Input;
 using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Text;
 using Marrowind.UI.Navigation;
+using Marrowind.UI.Typing;
 
 namespace Marrowind.UI.Looks;
 
 /// <summary>
-/// A line of the keys that work here. It turns into a controller's buttons when one is used, and steps back while a dialog has the keys.
+/// A line of the keys that work here. It turns into a controller's buttons when one is used, tells of a text field's own keys while
+/// that has the focus, and steps back while a dialog covers it.
 /// </summary>
-public sealed class HintBar(ActionMap actions, ButtonInputManager navigation, HorizontalAlignment alignment) : Component
+public sealed class HintBar(TypingFocus typing, ButtonInputManager navigation, HorizontalAlignment alignment) : Component
 {
     private const float KeyGap = 5;
     private const float TextGap = 9;
     private const float HintGap = 26;
 
+    private static readonly Hint[] KeyboardTyping = [Hint.Confirm("Accept"), Hint.Return("Stop typing")];
+
+    private static readonly Hint[] ControllerTyping =
+        [Hint.Move("Letters"), new(InputAction.Fill, "Delete"), new(InputAction.Pick, "Paste"), .. KeyboardTyping];
+
     private Hint[] hints = [];
     private Node? line;
-    private bool showsController;
+    private (bool OnController, bool IsTyping) shown;
+
+    private (bool OnController, bool IsTyping) Situation => (typing.Input.Actions.LastCameFromController, typing.Field is not null);
 
     public void Show(params ReadOnlySpan<Hint> value)
     {
@@ -30,18 +39,18 @@ public sealed class HintBar(ActionMap actions, ButtonInputManager navigation, Ho
 
     protected override void OnEnable() => Scheduler.EveryLateFrame(WhileActive, () =>
     {
-        if (showsController != actions.LastCameFromController)
+        if (shown != Situation)
             Rebuild();
         line?.Active = navigation.Admits(Node);
     });
 
     private void Rebuild()
     {
-        showsController = actions.LastCameFromController;
+        shown = Situation;
         line?.Destroy();
         line = Node.AddChild("Hints");
         var x = -HintGap;
-        foreach (var hint in hints)
+        foreach (var hint in !shown.IsTyping ? hints : shown.OnController ? ControllerTyping : KeyboardTyping)
         {
             x = AddKey(line, hint.Action, x + HintGap);
             if (hint.Second is { } second)
@@ -60,7 +69,7 @@ public sealed class HintBar(ActionMap actions, ButtonInputManager navigation, Ho
     /// <summary>Answers where the key ends.</summary>
     private float AddKey(Node parent, InputAction action, float left)
     {
-        var key = parent.AddChild("Key").Add(new KeyCap()).Show(action, showsController);
+        var key = parent.AddChild("Key").Add(new KeyCap()).Show(action, shown.OnController);
         key.Node.Position = new Vector3(left + key.Width / 2, 0, 0);
         return left + key.Width;
     }
