@@ -16,7 +16,7 @@ namespace Marrowind.UI;
 /// </summary>
 public sealed class SharedInterface
 {
-    public SharedInterface(IHost host, Config config, Func<Color> getTextColor)
+    public SharedInterface(IHost host, IVolumeSettings config, Func<Color> getTextColor)
     {
         var engine = host.Engine;
         var home = engine.Scenes.Persistent;

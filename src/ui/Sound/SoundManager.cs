@@ -15,14 +15,14 @@ public sealed class SoundManager
     private const float MusicSourceVolume = 0.35f;
 
     private readonly AudioMixer mixer;
-    private readonly Config config;
+    private readonly IVolumeSettings config;
     private readonly Clock clock;
     private readonly Random random;
     private readonly Playlist playlist;
     private readonly Dictionary<string, AudioSource> audioSources = [];
     private readonly Dictionary<AudioClip, int> lastStartFrames = [];
 
-    public SoundManager(AudioMixer mixer, Config config, Clock clock, Scheduler scheduler, Random random, Lifetime life)
+    public SoundManager(AudioMixer mixer, IVolumeSettings config, Clock clock, Scheduler scheduler, Random random, Lifetime life)
     {
         (this.mixer, this.config, this.clock, this.random) = (mixer, config, clock, random);
         mixer.AddLevel(EffectsLevel, MixerGroups.UI, MixerGroups.FX, MixerGroups.FXMinimal);
