@@ -1,9 +1,11 @@
+using Marrowind.Art.Interface;
 using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Headless;
 using Marrowind.Platform.Input;
 using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Text;
 using Marrowind.UI.Controls;
+using Marrowind.UI.Looks;
 using Marrowind.UI.Navigation;
 using Marrowind.UI.Screen;
 
@@ -19,7 +21,8 @@ public sealed partial class ScreenSteps(HeadlessHost host)
     public IReadOnlyList<string> Texts => [.. Visible<Label>().Select(label => label.Text).Where(text => text.Length > 0)];
 
     /// <summary>What the message dialog says, or null while it is hidden.</summary>
-    public string? Message => Visible<Label>().FirstOrDefault(label => label.Node.Root.Order == (int)InterfaceOrder.MessageDialog)?.Text;
+    public string? Message => Visible<Label>()
+        .FirstOrDefault(label => label.Node.Root.Order == (int)InterfaceOrder.MessageDialog && label.Style == TextStyles.Message)?.Text;
 
     /// <summary>The name of the control that is shown as the selection, or null.</summary>
     public string? Selected => Controls.FirstOrDefault(control => control.IsHighlighted && control.Focus == Navigation.Selection) is { } found
@@ -60,7 +63,7 @@ public sealed partial class ScreenSteps(HeadlessHost host)
     public Vector2 PixelOf(Node node, Vector2 point = default) => Camera.WorldToScreen(Vector3.Transform(new Vector3(point, 0), node.World));
 
     // Something that is just fading in counts, so that a test needn't wait for every entrance.
-    private static bool IsSeen(Node? node) => node is null || ((node.Opacity > 0 || node.Get<UI.Looks.Entrance>() is not null) && IsSeen(node.Parent));
+    private static bool IsSeen(Node? node) => node is null || ((node.Opacity > 0 || node.Get<Entrance>() is not null) && IsSeen(node.Parent));
 
     private static IEnumerable<string> NamesOf(Control control) =>
         control.Node.FindAll<Label>().Where(label => label.IsActive).Select(label => label.Text)

@@ -13,6 +13,7 @@ public sealed class NameDialogTests : InterfaceTest
     public void A_name_is_accepted_only_from_the_least_length_on_and_the_placeholder_is_no_part_of_it()
     {
         Show(NewCollection);
+        Host.Step();
         Player.ShouldShow("Collection...").Type("ab").Press(Key.Enter);
         Assert.False(Player.CanPress("ACCEPT"));
 

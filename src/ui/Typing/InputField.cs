@@ -113,7 +113,8 @@ public sealed partial class InputField(ControlContext context, TypingFocus typin
 
     protected internal override void OnPointerDown(Vector2 point)
     {
-        var isDoubleClick = Clock.RealTime - lastPress.Time < DoubleClickSeconds && Math.Abs(point.X - lastPress.X) < DoubleClickReach;
+        var isDoubleClick = IsEditing && Clock.RealTime - lastPress.Time < DoubleClickSeconds
+            && Math.Abs(point.X - lastPress.X) < DoubleClickReach;
         lastPress = (Clock.RealTime, point.X);
         BeginEdit();
         isDragSelecting = !isDoubleClick;
