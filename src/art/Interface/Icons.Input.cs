@@ -24,6 +24,6 @@ public static partial class Icons
     public static readonly Icon ButtonWest = FaceButton("west button", 5.5f, 12);
     public static readonly Icon ButtonNorth = FaceButton("north button", 12, 5.5f);
 
-    private static Icon FaceButton(string name, float x, float y) =>
-        new(name, Circle(12, 18.5f, 2.6f) + Circle(18.5f, 12, 2.6f) + Circle(5.5f, 12, 2.6f) + Circle(12, 5.5f, 2.6f), Dot(x, y, 4.4f), 1.2f);
+    // Lines without a length are drawn as dots.
+    private static Icon FaceButton(string name, float x, float y) => new(name, "M12 19v.1M19 12h.1M5 12h.1M12 5v.1", Dot(x, y, 4.8f), 3.4f);
 }

@@ -20,7 +20,7 @@ public static partial class Icons
     public static readonly Icon Pause = new("pause", "M8 6v12M16 6v12", strokeWidth: 4);
     public static readonly Icon Restart = new("restart", "M5.2 8.2A8 8 0 1 1 4.3 14M4.5 3.5v5h5");
     public static readonly Icon Exit = new("exit", "M10 4H5v16h5M10 12h10.5M16.5 8l4 4-4 4");
-    public static readonly Icon Minimise = new("minimise", "M5 20h14M12 4v10.5M7.5 10.5L12 15l4.5-4.5");
+    public static readonly Icon Minimise = new("minimise", "M3.5 4.5h17v15h-17zM8 15.5h8");
     public static readonly Icon List = new("list", "M9 6h11M9 12h11M9 18h11", Dot(4.5f, 6) + Dot(4.5f, 12) + Dot(4.5f, 18));
     public static readonly Icon Info = new("info", Circle(12, 12, 9.3f) + "M12 11.5v5", Dot(12, 7.6f));
     public static readonly Icon Help = new("help", Circle(12, 12, 9.3f) + "M9.3 9.5a2.7 2.7 0 1 1 4 2.4q-1.3.7-1.3 1.6", Dot(12, 17));

@@ -39,7 +39,7 @@ public static class Theme
     /// <summary>The darkest colour: what the screen fades to.</summary>
     public static readonly Color Night = Color.Hex(0x080914);
 
-    public static readonly Color Scrim = Night.WithAlpha(0.72f);
+    public static readonly Color Scrim = Night.WithAlpha(0.8f);
     public static readonly Color Shadow = Color.Black.WithAlpha(0.45f);
 
     /// <summary>The hairline around a surface.</summary>

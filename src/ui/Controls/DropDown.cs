@@ -1,3 +1,4 @@
+using Marrowind.Art.Interface;
 using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Text;
 using Marrowind.Platform.Timing;
@@ -71,7 +72,7 @@ public sealed class DropDown(ControlContext context, ScreenManager screen, Vecto
         // It hangs under the row's right end, and moves up where it would leave the window.
         var listSize = DropDownList.SizeFor(this);
         var centre = Node.WorldPosition.AsVector2() + new Vector2(Size.X - listSize.X, -Size.Y - listSize.Y) / 2;
-        var reach = (screen.ViewSize - listSize) / 2;
+        var reach = (screen.ViewSize - listSize - new Vector2(Theme.Margin)) / 2;
         list = Node.Scene.AddInterface("Drop-down List", InterfaceOrder.DropDown);
         list.Position = new Vector3(Vector2.Clamp(centre - new Vector2(0, DropDownList.Padding), -reach, reach), 0);
         list.Add(new ModalLayer(Context.Navigation));

@@ -12,13 +12,14 @@ namespace Marrowind.UI.Dialogs;
 internal sealed class ConfirmationView
 {
     private const float Width = 660;
-    private const float TallestText = 330;
+    private const float NarrowingStep = 20;
     private const float BadgeSize = 64;
     private const float BadgeIconSize = 36;
     private const float Gap = 26;
     private const float ButtonOffset = 126;
 
     private static readonly Vector2 ButtonSize = new(216, 60);
+    private static readonly Vector2 TextBox = new(Width - 2 * Theme.Margin, 330);
 
     private readonly Panel badge;
     private readonly IconImage symbol;
@@ -32,7 +33,7 @@ internal sealed class ConfirmationView
         symbol = kit.Icon(badge.Node, null, Vector2.Zero, BadgeIconSize);
         spinner = kit.Icon(badge.Node, Icons.Spinner, Vector2.Zero, BadgeIconSize, Theme.Accent);
         spinner.Node.Add(new Spinner());
-        message = kit.Text(Frame.Content, "", TextStyles.Message, Vector2.Zero, new Vector2(Width - 2 * Theme.Margin, TallestText));
+        message = kit.Text(Frame.Content, "", TextStyles.Message, Vector2.Zero);
         Confirm = kit.Button(Frame.Content, "OK", Icons.Check, Vector2.Zero, ButtonSize);
         Cancel = kit.Button(Frame.Content, "NO", Icons.Close, Vector2.Zero, ButtonSize);
     }
@@ -68,6 +69,7 @@ internal sealed class ConfirmationView
     public void ShowText(string text)
     {
         message.Text = text;
+        BalanceLines();
         var (confirm, cancel) = (Confirm.Node.Active, Cancel.Node.Active);
         var textHeight = message.ContentSize.Y;
         var buttonRoom = confirm || cancel ? ButtonSize.Y + Theme.Margin : 0;
@@ -80,5 +82,17 @@ internal sealed class ConfirmationView
         message.Node.Position = new Vector3(0, top - BadgeSize - Gap - textHeight / 2, 0);
         Confirm.Node.Position = new Vector3(-offset, buttonY, 0);
         Cancel.Node.Position = new Vector3(offset, buttonY, 0);
+    }
+
+    /// <summary>Narrows the text as far as it goes without another line, so that no last word stands alone.</summary>
+    private void BalanceLines()
+    {
+        var step = new Vector2(NarrowingStep, 0);
+        message.Size = TextBox;
+        var height = message.ContentSize.Y;
+        do
+            message.Size -= step;
+        while (message.ContentSize.Y == height && message.Size.X > TextBox.X / 2);
+        message.Size += step;
     }
 }

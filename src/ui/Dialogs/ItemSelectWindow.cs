@@ -76,6 +76,8 @@ public sealed class ItemSelectWindow
     {
         items.Refresh(displayedItems, resultItems);
         Draw();
+        if (items.Active is null)
+            SelectEntry();
     }
 
     /// <summary>Closes it without calling anything.</summary>

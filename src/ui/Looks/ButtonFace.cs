@@ -34,7 +34,7 @@ public sealed class ButtonFace(Control control, ButtonStyle style) : Drawable
     /// <summary>Marks the open tab, or the entry of a list that the buttons beside it act on.</summary>
     public bool IsChosen { get; set; }
 
-    /// <summary>Replaces the colour of the text and icon, except while selected or disabled.</summary>
+    /// <summary>Replaces the colour of the text and icon, except while chosen, selected or disabled.</summary>
     public Color? Ink { get; set; }
 
     public float CornerRadius { get; set; } = Theme.ControlRadius;
@@ -115,7 +115,8 @@ public sealed class ButtonFace(Control control, ButtonStyle style) : Drawable
         Content = Node.AddChild("Content");
         var iconSize = Math.Min(LargestIcon, Math.Min(control.Size.X, control.Size.Y) * IconShare);
         Image = Inked(Content.AddChild("Icon").Add(new IconImage(null, iconSize)));
-        var textStyle = IsRow ? TextStyles.Strong : TextStyles.Button.Sized(TextStyles.Button.FontSize * iconSize / (Theme.ControlHeight * IconShare));
+        var scale = iconSize / (Theme.ControlHeight * IconShare);
+        var textStyle = IsRow ? TextStyles.Strong : TextStyles.Button.Sized(TextStyles.Button.FontSize * scale);
         Label = Inked(Content.AddChild("Text").Add(new Label("", textStyle.Left())));
     }
 
@@ -159,7 +160,8 @@ public sealed class ButtonFace(Control control, ButtonStyle style) : Drawable
         if (!control.Interactable)
             return target.Disabled();
 
-        target = target with { Ink = Ink ?? target.Ink };
+        if (Ink is { } ink && !IsChosen)
+            target = target with { Ink = ink };
         if (control.LooksSelected)
             target = Coat.Selected(Style, target.Ink);
         else if (control.IsHovered || control.IsHeld)

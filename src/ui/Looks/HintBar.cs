@@ -1,4 +1,5 @@
 using Marrowind.Art.Interface;
+using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Input;
 using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Text;
@@ -16,6 +17,7 @@ public sealed class HintBar(TypingFocus typing, ButtonInputManager navigation, H
     private const float KeyGap = 5;
     private const float TextGap = 9;
     private const float HintGap = 26;
+    private const float PillHeight = 42;
 
     private static readonly Hint[] KeyboardTyping = [Hint.Confirm("Accept"), Hint.Return("Stop typing")];
 
@@ -49,6 +51,7 @@ public sealed class HintBar(TypingFocus typing, ButtonInputManager navigation, H
         shown = Situation;
         line?.Destroy();
         line = Node.AddChild("Hints");
+        var pill = line.AddChild("Pill").Add(new Panel { Color = Theme.Scrim, CornerRadius = PillHeight / 2 });
         var x = -HintGap;
         foreach (var hint in !shown.IsTyping ? hints : shown.OnController ? ControllerTyping : KeyboardTyping)
         {
@@ -58,10 +61,12 @@ public sealed class HintBar(TypingFocus typing, ButtonInputManager navigation, H
             if (hint.Text.Length == 0)
                 continue;
 
-            var label = new Label(hint.Text, TextStyles.Caption.Left()) { Color = Theme.TextMuted, Shadow = Theme.Shadow };
+            var label = new Label(hint.Text, TextStyles.Caption.Left()) { Color = Theme.TextMuted };
             x += TextGap + line.AddChild("Text", x + TextGap, 0).Add(label).ContentSize.X;
         }
 
+        // Without something dark behind them the hints are lost over a level.
+        (pill.Enabled, pill.Size, pill.Node.Position) = (x > 0, new Vector2(x + PillHeight, PillHeight), new Vector3(x / 2, 0, 0));
         var shift = alignment switch { HorizontalAlignment.Left => 0, HorizontalAlignment.Right => x, _ => x / 2 };
         line.Position = new Vector3(-shift, 0, 0);
     }

@@ -11,7 +11,7 @@ public sealed class KeyCap : Component
 {
     private const float Height = 28;
     private const float Padding = 9;
-    private const float IconSize = 20;
+    private const float IconSize = 22;
 
     private Panel cap = null!;
     private Label name = null!;

@@ -21,6 +21,7 @@ public sealed partial class ButtonInputManager(InputState input, SceneManager sc
     private readonly HoldRepeater repeater = new();
     private ActiveInputType activeInput;
     private bool isHighlighted;
+    private bool paused;
     private bool canMove;
     private bool isSteering;
 
@@ -31,7 +32,8 @@ public sealed partial class ButtonInputManager(InputState input, SceneManager sc
 
     public IInputFocus? Selection { get; private set; }
 
-    public bool IsPaused { get; private set; }
+    /// <summary>Also while a text field has the focus, whichever scenes come and go behind it.</summary>
+    public bool IsPaused => paused || input.Keyboard.IsTyping;
 
     internal List<ButtonInputEvent> ReturnBindings { get; } = [];
 
@@ -63,9 +65,9 @@ public sealed partial class ButtonInputManager(InputState input, SceneManager sc
     }
 
     /// <summary>Stops navigation until <see cref="Resume"/>, or until the active scene changes.</summary>
-    public void Pause() => IsPaused = true;
+    public void Pause() => paused = true;
 
-    public void Resume() => IsPaused = false;
+    public void Resume() => paused = false;
 
     /// <summary>Makes a target the selection; one under a dialog becomes so when that closes. A pointer's user sees no highlight.</summary>
     public void Select(IInputFocus button)
