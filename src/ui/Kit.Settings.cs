@@ -28,7 +28,8 @@ public sealed partial class Kit
     /// <summary>A name, a track and a value text that the owner writes. It wants a width of 440 or more.</summary>
     public Slider Slider(Node parent, string text, Icon? icon, Vector2 position, float width)
     {
-        var slider = new Slider(context, RowSize(width)) { TrackStart = -width / 10, TrackEnd = RowEnd(width) - ValueWidth - ButtonFace.Padding };
+        var trackEnd = RowEnd(width) - ValueWidth - ButtonFace.Padding;
+        var slider = new Slider(context, RowSize(width)) { TrackStart = -width / 10, TrackEnd = trackEnd };
         Dress(parent, slider, text, icon, position, ButtonStyle.Row);
         slider.Face.Reserved = RowEnd(width) - slider.TrackStart + ButtonFace.Padding;
         slider.Face.Content.Add(new SliderLook(slider));
@@ -47,7 +48,8 @@ public sealed partial class Kit
         return dropDown;
     }
 
-    public InputField InputField(Node parent, string placeholder, Vector2 position, float width, ContentType content = ContentType.Standard) =>
+    public InputField InputField(
+        Node parent, string placeholder, Vector2 position, float width, ContentType content = ContentType.Standard) =>
         Place(parent, placeholder, position)
             .Add(new InputField(context, typing, RowSize(width)) { Placeholder = placeholder, ContentType = content });
 
@@ -59,7 +61,7 @@ public sealed partial class Kit
         return button;
     }
 
-    /// <summary>A bar that only shows an amount. With <paramref name="labelled"/>, its name and percentage stand over its left end.</summary>
+    /// <summary>A bar that only shows an amount. With <paramref name="labelled"/>, its name and percentage stand over it.</summary>
     public SpriteSlider ProgressBar(Node parent, Vector2 position, Vector2 size, bool labelled = false)
     {
         var track = Plate(parent, position, size, Theme.Well, size.Y);

@@ -25,9 +25,8 @@ public sealed partial class ScreenSteps(HeadlessHost host)
         .FirstOrDefault(label => label.Node.Root.Order == (int)InterfaceOrder.MessageDialog && label.Style == TextStyles.Message)?.Text;
 
     /// <summary>The name of the control that is shown as the selection, or null.</summary>
-    public string? Selected => Controls.FirstOrDefault(control => control.IsHighlighted && control.Focus == Navigation.Selection) is { } found
-        ? NamesOf(found).First()
-        : null;
+    public string? Selected =>
+        Controls.Where(control => control.IsHighlighted && control.Focus == Navigation.Selection).SelectMany(NamesOf).FirstOrDefault();
 
     private InputState Input => host.Engine.Input;
 
@@ -35,7 +34,8 @@ public sealed partial class ScreenSteps(HeadlessHost host)
 
     private Camera Camera => field ??= host.Engine.Scenes.FindAll<Camera>().Single(camera => camera.Layer == InterfaceLayer.Name);
 
-    private IEnumerable<Control> Controls => host.Engine.Scenes.FindAll<Control>().Where(control => control.IsActive && control is not Blocker);
+    private IEnumerable<Control> Controls =>
+        host.Engine.Scenes.FindAll<Control>().Where(control => control.IsActive && control is not Blocker);
 
     /// <summary>Whether some text on the screen contains this one.</summary>
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
@@ -60,10 +60,12 @@ public sealed partial class ScreenSteps(HeadlessHost host)
         $"No control \"{name}\" can be reached. There are: {string.Join(" | ", Reachable().Select(control => NamesOf(control).First()))}");
 
     /// <summary>The pixel of a point in a node's own space.</summary>
-    public Vector2 PixelOf(Node node, Vector2 point = default) => Camera.WorldToScreen(Vector3.Transform(new Vector3(point, 0), node.World));
+    public Vector2 PixelOf(Node node, Vector2 point = default) =>
+        Camera.WorldToScreen(Vector3.Transform(new Vector3(point, 0), node.World));
 
     // Something that is just fading in counts, so that a test needn't wait for every entrance.
-    private static bool IsSeen(Node? node) => node is null || ((node.Opacity > 0 || node.Get<Entrance>() is not null) && IsSeen(node.Parent));
+    private static bool IsSeen(Node? node) =>
+        node is null || ((node.Opacity > 0 || node.Get<Entrance>() is not null) && IsSeen(node.Parent));
 
     private static IEnumerable<string> NamesOf(Control control) =>
         control.Node.FindAll<Label>().Where(label => label.IsActive).Select(label => label.Text)

@@ -1,7 +1,9 @@
 using Marrowind.Art.Interface;
+using Marrowind.Art.Music;
 using Marrowind.Platform.Input;
 using Marrowind.UI.Controls;
 using Marrowind.UI.Looks;
+using Marrowind.UI.Typing;
 using Marrowind.UI.Widgets;
 
 namespace Marrowind.Tests.UI;
@@ -133,10 +135,10 @@ public sealed class ControlTests : InterfaceTest
         Kit.Card(Root, Vector2.Zero, new Vector2(600));
         Kit.Toggle(Root, "Toggle", Icons.Star, new Vector2(0, 100), 500).SelectedFirst();
         Kit.Slider(Root, "Slider", null, Vector2.Zero, 500);
-        Kit.InputField(Root, "Field", new Vector2(0, -100), 500, Marrowind.UI.Typing.ContentType.Password);
+        Kit.InputField(Root, "Field", new Vector2(0, -100), 500, ContentType.Password);
         Kit.Hints(Root, Hint.Move(), Hint.Return());
         Player.Click("Field").Type("secret");
-        Ui.Sound.PlayMusic(Marrowind.Art.Music.Soundtrack.Menu, randomizeID: false);
+        Ui.Sound.PlayMusic(Soundtrack.Menu, randomizeID: false);
         RunFrames();
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -7,7 +7,8 @@ namespace Marrowind.Tests.UI;
 
 public sealed class NameDialogTests : InterfaceTest
 {
-    private static readonly SetNameWindow.Configuration NewCollection = new("Collection Name", "Collection...", true, 3, 16, true, ContentType.Name);
+    private static readonly SetNameWindow.Configuration NewCollection =
+        new("Collection Name", "Collection...", true, 3, 16, true, ContentType.Name);
 
     [Fact]
     public void A_name_is_accepted_only_from_the_least_length_on_and_the_placeholder_is_no_part_of_it()

@@ -11,7 +11,8 @@ public sealed class ScreenTests : InterfaceTest
     [InlineData(1024, 768, 1280, 960, 1)]
     [InlineData(2520, 1080, 1680, 720, 1)]
     [InlineData(1080, 2160, 1280, 2560, 1.2f)]
-    public void The_view_holds_the_design_area_and_what_hangs_on_it_follows(int width, int height, float viewX, float viewY, float multiplier)
+    public void The_view_holds_the_design_area_and_what_hangs_on_it_follows(
+        int width, int height, float viewX, float viewY, float multiplier)
     {
         var corner = Root.AddChild("Corner");
         corner.Add(new Anchor(Ui.Screen, AnchorPosition.TopLeft));

@@ -5,7 +5,8 @@ namespace Marrowind.Art.Interface;
 // Devices and their buttons. A controller's four buttons are shown by place, since what is printed on them differs from make to make.
 public static partial class Icons
 {
-    public static readonly Icon Keyboard = new("keyboard", "M2.5 6h19v12h-19zM8 14.5h8", Dot(7, 10, 1.1f) + Dot(12, 10, 1.1f) + Dot(17, 10, 1.1f));
+    public static readonly Icon Keyboard = new(
+        "keyboard", "M2.5 6h19v12h-19zM8 14.5h8", Dot(7, 10, 1.1f) + Dot(12, 10, 1.1f) + Dot(17, 10, 1.1f));
 
     public static readonly Icon Controller = new(
         "controller",

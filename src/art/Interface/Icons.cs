@@ -32,7 +32,9 @@ public static partial class Icons
     public static readonly Icon Spinner = new("spinner", "M12 3a9 9 0 1 1-9 9", strokeWidth: BoldPen);
 
     public static readonly Icon Lock = new(
-        "lock", "M8 10V7.5a4 4 0 0 1 8 0V10", "M6.5 10h11a2 2 0 0 1 2 2v7a2 2 0 0 1-2 2h-11a2 2 0 0 1-2-2v-7a2 2 0 0 1 2-2z" + Dot(12, 15.5f, 1.8f));
+        "lock",
+        "M8 10V7.5a4 4 0 0 1 8 0V10",
+        "M6.5 10h11a2 2 0 0 1 2 2v7a2 2 0 0 1-2 2h-11a2 2 0 0 1-2-2v-7a2 2 0 0 1 2-2z" + Dot(12, 15.5f, 1.8f));
 
     public static readonly Icon Unlock = new("unlock", "M8 10V7a4 4 0 0 1 7.7-1.5", Lock.Fill);
 

@@ -1,6 +1,6 @@
 namespace Marrowind.UI.Dialogs;
 
-/// <summary>The entries of the list dialog, its page and its active entry. Entries are told apart by place, since names may repeat.</summary>
+/// <summary>The entries of the list dialog, its page and its active entry. It goes by place, since names may repeat.</summary>
 internal sealed class ItemList(int pageSize)
 {
     private const int None = -1;

@@ -31,7 +31,8 @@ internal readonly record struct Coat(Color Top, Color Bottom, Color Edge, Color 
     public static Coat Selected(ButtonStyle style, Color text) => style switch
     {
         ButtonStyle.Danger => new(Theme.Danger, Theme.DangerDeep, Color.White, Theme.Night, Theme.Danger.WithAlpha(Glow.A)),
-        ButtonStyle.Row => new(Mix(Theme.ControlTop, Theme.Accent, 0.14f), Mix(Theme.ControlBottom, Theme.Accent, 0.1f), Theme.Accent, text, Glow),
+        ButtonStyle.Row =>
+            new(Mix(Theme.ControlTop, Theme.Accent, 0.14f), Mix(Theme.ControlBottom, Theme.Accent, 0.1f), Theme.Accent, text, Glow),
         ButtonStyle.Field => new(Theme.Well, Theme.Well, Theme.Accent, text, Glow),
         _ => new(Mix(Theme.Accent, Color.White, 0.2f), Theme.AccentDeep, Color.White, Theme.TextOnAccent, Glow),
     };

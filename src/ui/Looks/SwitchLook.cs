@@ -33,6 +33,8 @@ internal sealed class SwitchLook(Toggle toggle) : Drawable
     protected override void OnEnable()
     {
         on = toggle.IsOn ? 1 : 0;
-        Scheduler.EveryLateFrame(WhileActive, () => on = Math.Clamp(on + (toggle.IsOn ? 1 : -1) * Clock.RealDeltaTime / SlideSeconds, 0, 1));
+        Scheduler.EveryLateFrame(WhileActive, Slide);
     }
+
+    private void Slide() => on = Math.Clamp(on + (toggle.IsOn ? 1 : -1) * Clock.RealDeltaTime / SlideSeconds, 0, 1);
 }

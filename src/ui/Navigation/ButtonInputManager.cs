@@ -94,7 +94,8 @@ public sealed partial class ButtonInputManager(InputState input, SceneManager sc
         {
             var offset = (target.Node.WorldPosition - from.Node.WorldPosition).AsVector2();
             var distance = offset.Length();
-            if (target != from && distance < nearestDistance && Vector2.Dot(direction, offset) > MinAlignment * distance && CanReach(target))
+            var liesThatWay = Vector2.Dot(direction, offset) > MinAlignment * distance;
+            if (liesThatWay && distance < nearestDistance && CanReach(target))
                 (nearest, nearestDistance) = (target, distance);
         }
 

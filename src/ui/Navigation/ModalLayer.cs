@@ -2,7 +2,7 @@ using Marrowind.Platform.Scenes;
 
 namespace Marrowind.UI.Navigation;
 
-/// <summary>While it is active and the topmost of its kind, only what lies under its node takes input. Add it before the controls.</summary>
+/// <summary>While it is the topmost that is active, only what lies under its node takes input. Add it before the controls.</summary>
 public sealed class ModalLayer(ButtonInputManager navigation) : Component
 {
     /// <summary>The layer that a node belongs to, if any.</summary>

@@ -5,7 +5,7 @@ using Marrowind.UI.Navigation;
 
 namespace Marrowind.UI.Typing;
 
-/// <summary>One line of text to edit. A press or a confirm starts the edit; Enter accepts it, and Escape or a press elsewhere leaves it.</summary>
+/// <summary>A line of text. A press or a confirm starts the edit; Enter accepts it; Escape or a press elsewhere leaves it.</summary>
 public sealed partial class InputField(ControlContext context, TypingFocus typing, Vector2 size) : Control(context, size), IInputFocus
 {
     private const float DoubleClickSeconds = 0.35f;

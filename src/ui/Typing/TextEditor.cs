@@ -94,7 +94,8 @@ internal sealed class TextEditor
 
     private static bool IsDigit(Rune rune) => rune.Value is >= '0' and <= '9';
 
-    private static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
+    private static bool IsMark(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
 
     private void Replace(string text)
     {
