@@ -26,7 +26,7 @@ public sealed class SharedInterface
 
         var input = home.Add("Interface Input");
         Navigation = input.Add(new ButtonInputManager(engine.Input, engine.Scenes, Sound));
-        Pointers = input.Add(new PointerRouter(engine.Input.Pointers, Screen.Camera, Navigation));
+        Pointers = input.Add(new PointerRouter(engine.Input, Screen.Camera, Navigation));
 
         var typing = new TypingFocus(engine.Input, host.Clipboard, Navigation);
         Kit = new Kit(new ControlContext(Navigation, Pointers, Sound, getTextColor), Screen, typing);

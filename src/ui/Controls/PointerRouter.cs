@@ -6,8 +6,9 @@ using Marrowind.UI.Navigation;
 namespace Marrowind.UI.Controls;
 
 /// <summary>Hands each finger, and the mouse, to the control that it went down on, until it comes up.</summary>
-public sealed class PointerRouter(Pointers pointers, Camera interfaceCamera, ButtonInputManager navigation) : Component
+public sealed class PointerRouter(InputState input, Camera interfaceCamera, ButtonInputManager navigation) : Component
 {
+    private readonly Pointers pointers = input.Pointers;
     private readonly List<Control> controls = [];
 
     // A touch without a control began on a dialog's surroundings, or on a control that has gone since.
@@ -58,7 +59,9 @@ public sealed class PointerRouter(Pointers pointers, Camera interfaceCamera, But
             captures.Remove(id);
         ended.Clear();
 
-        isMouseInUse |= pointers.MouseMoved;
+        // A mouse that was left lying over a button must not look like a second selection.
+        isMouseInUse &= !input.Actions.AnyPressed;
+        isMouseInUse |= pointers.MouseMoved || pointers.Wheel != 0;
         foreach (var touch in pointers.Touches)
         {
             isMouseInUse = touch.IsMouse;
