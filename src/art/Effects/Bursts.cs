@@ -12,7 +12,7 @@ public sealed class Bursts(Skin skin) : Drawable
     private const int Capacity = 48;
     private const float Reach = 4;
 
-    private static readonly Color DustColour = Color.Hex(0xD9CFC4);
+    private static readonly Color DustColour = Color.Hex(0xB5AAA6);
 
     private static readonly Model[] LooseParts = [HeroModels.Foot, HeroModels.Arm, HeroModels.Antenna, HeroModels.Foot, HeroModels.Arm];
 
@@ -48,7 +48,7 @@ public sealed class Bursts(Skin skin) : Drawable
         _ => 0.45f,
     };
 
-    private static void DrawSparkle(in Shower shower, Color colour, float radius, int stars)
+    private void DrawSparkle(in Shower shower, Color colour, float radius, int stars)
     {
         var (spread, left) = (Ease.OutCubic.At(shower.Progress), 1 - shower.Progress);
         var centre = shower.Centre with { Z = -0.6f };
@@ -57,7 +57,8 @@ public sealed class Bursts(Skin skin) : Drawable
         {
             var distance = radius * spread * (0.6f + 0.5f * Scatter.Unit(shower.Seed, i, 2));
             var place = centre + Flight.Heading(shower.Seed, i, stars) * distance;
-            Glows.Glint(shower.List, place, 0.36f * left, Color.Lerp(colour, Color.White, 0.7f * (i % 2)));
+            var tint = Color.Lerp(colour, Color.White, 0.7f * (i % 2));
+            skin.Draw(shower.List, EffectModels.Star, new MeshInstance(Flight.Placed(place, 0.45f * left), tint));
         }
     }
 
@@ -104,7 +105,7 @@ public sealed class Bursts(Skin skin) : Drawable
         {
             var (side, pace) = (i % 2 == 0 ? 1 : -1, i < Puffs / 2 ? 1 : 0.5f);
             var place = shower.Centre + new Vector3(side * (0.25f + 0.45f * pace * spread), (0.3f - 0.2f * pace) * spread - 0.4f, -0.4f);
-            skin.Draw(shower.List, EffectModels.Puff, new MeshInstance(Flight.Placed(place, 0.28f * (1 - shower.Progress)), DustColour));
+            skin.Draw(shower.List, EffectModels.Puff, new MeshInstance(Flight.Placed(place, 0.34f * (1 - shower.Progress)), DustColour));
         }
     }
 

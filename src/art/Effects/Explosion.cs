@@ -1,5 +1,6 @@
 using Marrowind.Art.Tilesets;
 using Marrowind.Platform.Graphics;
+using Marrowind.Platform.Tweens;
 
 namespace Marrowind.Art.Effects;
 
@@ -11,73 +12,87 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
     /// <summary>By then the last smoke is gone.</summary>
     public const float Seconds = 1.3f;
 
-    private const float FlashSeconds = 0.14f;
+    private const float FlashSeconds = 0.12f;
+    private const float AfterglowSeconds = 0.7f;
     private const float DebrisSeconds = 0.8f;
-    private const int Flames = 3;
-    private const int Chunks = 4;
+    private const float Reach = 4;
+    private const int Billows = 3;
+    private const int Pairs = 2;
 
-    private static readonly Color WhiteHot = Color.Hex(0xFFF8D8);
-    private static readonly Color Flash = WhiteHot.WithAlpha(0.6f);
-    private static readonly Color Flame = Color.Hex(0xFFB62E);
-    private static readonly Color Cinder = Color.Hex(0xF0481F);
-    private static readonly Color Smoke = Color.Hex(0x6A6478);
+    private static readonly Color WhiteHot = Color.Hex(0xFFF6CF);
+    private static readonly Color Firelight = Color.Hex(0xFFC06E);
+    private static readonly Color Yellow = Color.Hex(0xFFD23F);
+    private static readonly Color Orange = Color.Hex(0xFF8A24);
+    private static readonly Color Cinder = Color.Hex(0xE23D22);
+    private static readonly Color Smoke = Color.Hex(0x8E8698);
 
     private double start;
 
     public override void Draw(DrawList list, float opacity)
     {
         var (centre, age) = (Node.WorldPosition, (float)(Clock.Time - start));
-        if (age >= Seconds || !list.IsInView(centre, 3))
+        if (age >= Seconds || !list.IsInView(centre, Reach))
             return;
 
         var seed = Scatter.SeedAt(centre);
         if (age <= deadlySeconds)
             DrawFire(list, centre, seed, age / deadlySeconds);
-        if (age < FlashSeconds)
-            list.Add(Glows.Blot(centre - Vector3.UnitZ, 2.4f, Flash.Faded(1 - age / FlashSeconds)) with { Additive = true });
+        else
+            DrawSmoke(list, centre, seed, (age - deadlySeconds) / (Seconds - deadlySeconds));
         if (age < DebrisSeconds)
             DrawDebris(list, centre, seed, age);
-        if (age > deadlySeconds)
-            DrawSmoke(list, centre, seed, (age - deadlySeconds) / (Seconds - deadlySeconds));
+
+        // The lights of neighbouring cells add up, which gives a blast of any shape one white-hot heart.
+        var heat = 1 - age / AfterglowSeconds;
+        var light = Color.Lerp(Firelight, WhiteHot, Math.Max(0, 1 - age / FlashSeconds));
+        if (heat > 0)
+            Glows.Flare(list, centre with { Z = -1.05f }, 3.1f, light.WithAlpha(0.42f * heat * heat));
     }
 
     protected override void OnEnable() => start = Clock.Time;
 
-    private static Color Heat(float cooled) =>
-        cooled < 0.5f ? Color.Lerp(WhiteHot, Flame, cooled * 2) : Color.Lerp(Flame, Cinder, Math.Min(1, cooled * 2 - 1));
-
     private void DrawFire(DrawList list, Vector3 centre, int seed, float progress)
     {
-        // The whole cell glows, so that its edges are plain whatever shape the flames take.
-        list.Add(new Quad { Origin = centre with { Z = 0 }, Size = Vector2.One, CornerRadius = 0.12f, Color = Cinder.WithAlpha(0.85f) });
-        var swell = 1 - MathF.Pow(1 - Math.Min(1, progress * 3), 3);
-        for (var i = 0; i < Flames; i++)
+        var swell = float.Lerp(0.5f, 1, Ease.OutCubic.At(Math.Min(1, 3 * progress)));
+        var spikes = Matrix4x4.CreateScale(2.6f * swell * (1 - progress)) * Matrix4x4.CreateRotationZ(MathF.PI * Scatter.Unit(seed));
+        skin.Draw(list, EffectModels.Star, new MeshInstance(spikes with { Translation = centre with { Z = -0.46f } }, Yellow));
+
+        // This one covers the cell to the end; the others billow out of it.
+        DrawPuff(list, centre with { Z = -0.5f }, 1.3f * swell, Color.Lerp(Orange, Cinder * 0.6f, MathF.Sqrt(progress)));
+        for (var i = 0; i < Billows; i++)
         {
-            var size = (0.35f + 0.4f * swell) * (1 + 0.25f * Scatter.Spread(seed, i, 2)) * (1 - 0.25f * progress * progress);
-            var place = centre + Flight.Heading(seed, i, Flames) * (0.12f + 0.16f * progress) - Vector3.UnitZ * (0.55f - 0.12f * i);
-            DrawPuff(list, place, size, Heat(progress * 0.7f + 0.18f * i));
+            var drift = Flight.Heading(seed, i, Billows) * (0.22f + 0.16f * progress) + Vector3.UnitY * (0.1f * progress);
+            var size = swell * (0.72f + 0.24f * Scatter.Spread(seed, i, 2));
+            var colour = Color.Lerp(Orange, Cinder * 0.8f, Math.Min(1, progress * Scatter.Unit(seed, i, 6) * 1.6f));
+            DrawPuff(list, centre with { Z = -0.6f - 0.08f * i } + drift, size, colour);
         }
     }
 
-    private void DrawSmoke(DrawList list, Vector3 centre, int seed, float progress)
+    private static void DrawSmoke(DrawList list, Vector3 centre, int seed, float progress)
     {
-        var fading = (1 - progress) * (1 - progress);
-        for (var i = 0; i < (list.Quality.Garnish ? Flames : 1); i++)
+        var left = 1 - progress;
+        for (var i = 0; i < (list.Quality.Garnish ? Pairs : 1); i++)
         {
-            var place = centre + Flight.Heading(seed, i, Flames) * (0.28f + 0.15f * progress) + new Vector3(0, 0.7f * progress, -0.5f);
-            DrawPuff(list, place, 0.5f * fading * (1 + 0.35f * Scatter.Spread(seed, i, 2)), Smoke * (1 - 0.12f * i));
+            var rise = progress * (0.6f + 0.7f * Scatter.Unit(seed, i, 4));
+            var place = centre + Flight.Heading(seed, i, Pairs) * (0.25f + 0.3f * progress) + new Vector3(0, rise, -0.6f);
+            var size = (0.7f + 0.5f * progress) * (1 + 0.3f * Scatter.Spread(seed, i, 2));
+            var colour = Color.Lerp(Cinder * 0.7f, Smoke * (0.9f - 0.3f * i), Math.Min(1, 9 * progress)).WithAlpha(0.62f * left * left);
+            list.Add(Glows.Blot(place, 2 * size, colour) with { Softness = 0.15f + 0.5f * progress });
         }
     }
 
     private void DrawDebris(DrawList list, Vector3 centre, int seed, float age)
     {
-        var progress = age / DebrisSeconds;
-        for (var i = 0; i < (list.Quality.Garnish ? Chunks : 1); i++)
+        var (from, left) = (centre with { Z = -1.1f }, 1 - age / DebrisSeconds);
+        for (var i = 0; i < (list.Quality.Garnish ? Pairs : 1); i++)
         {
-            var velocity = Flight.Heading(seed + 1, i, Chunks) * (2 + 2.5f * Scatter.Unit(seed, i, 3)) + new Vector3(0, 3, -1);
-            var place = Flight.Thrown(centre with { Z = -0.7f }, velocity, age);
-            var world = Flight.Placed(place, 0.24f * (1 - progress * progress), i + 9 * age);
-            skin.Draw(list, EffectModels.Chunk, new MeshInstance(world, i % 2 == 0 ? Heat(progress * 1.5f) : skin.Tileset.Palette.Trim));
+            var velocity = Flight.Heading(seed + 1, i, Pairs) * (2.5f + 3 * Scatter.Unit(seed, i, 3)) + new Vector3(0, 3, -1);
+            var world = Flight.Placed(Flight.Thrown(from, velocity, age), 0.26f * MathF.Sqrt(left), i + 9 * age);
+            skin.Draw(list, EffectModels.Chunk, new MeshInstance(world, skin.Tileset.Palette.Trim * 0.5f, Orange.Rgb * (left * left * left)));
+
+            var dart = Flight.Heading(seed + 2, i, Pairs) * (4 + 4 * Scatter.Unit(seed, i, 5)) + Vector3.UnitY * 2;
+            var colour = Color.Lerp(Orange, WhiteHot, left).WithAlpha(left);
+            Glows.Streak(list, Flight.Thrown(from, dart, age * 0.9f), Flight.Thrown(from, dart, age), 0.055f * left, colour);
         }
     }
 

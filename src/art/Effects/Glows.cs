@@ -15,8 +15,12 @@ public static class Glows
     public static void Halo(DrawList list, Vector3 centre, float diameter, Color colour)
     {
         if (list.Quality.Garnish)
-            list.Add(Blot(centre + new Vector3(0, 0, HaloDepth), diameter, colour) with { Additive = true });
+            Flare(list, centre + new Vector3(0, 0, HaloDepth), diameter, colour);
     }
+
+    /// <summary>The same light, just where it is put and on any machine.</summary>
+    public static void Flare(DrawList list, Vector3 centre, float diameter, Color colour) =>
+        list.Add(Blot(centre, diameter, colour) with { Additive = true });
 
     /// <summary>The soft shadow on the back wall of a block centred there.</summary>
     public static void ContactShadow(DrawList list, Vector3 centre, bool isRound) => list.Add(new Quad
@@ -31,14 +35,6 @@ public static class Glows
     /// <summary>A disc that fades from its centre to nothing at that diameter.</summary>
     public static Quad Blot(Vector3 centre, float diameter, Color colour) =>
         new() { Origin = centre, Size = new Vector2(diameter / 2), CornerRadius = diameter / 4, Softness = diameter / 2, Color = colour };
-
-    /// <summary>A four-pointed twinkle.</summary>
-    public static void Glint(DrawList list, Vector3 centre, float size, Color colour)
-    {
-        var ray = Blot(centre, size, colour) with { Softness = size / 4, Size = new Vector2(size * 0.75f), CornerRadius = size * 0.375f };
-        list.Add(ray with { Up = Vector3.UnitY / 4 });
-        list.Add(ray with { Right = Vector3.UnitX / 4 });
-    }
 
     public static void Ring(DrawList list, Vector3 centre, float radius, float width, Color colour) => list.Add(new Quad
     {

@@ -24,7 +24,7 @@ public sealed class Motes(Skin skin) : Drawable
             var y = Wrapped(Scatter.Unit(i, 3), tileset.MoteDrift.Y * pace, centre.Y, Span.Y);
             var place = new Vector3(x, y, -1 - 3 * Scatter.Unit(i, 4));
             var colour = tileset.Mote.Faded(opacity * (0.65f + 0.35f * sway));
-            list.Add(Glows.Blot(place, 0.09f + 0.09f * Scatter.Unit(i, 5), colour) with { Additive = true });
+            Glows.Flare(list, place, 0.09f + 0.09f * Scatter.Unit(i, 5), colour);
         }
     }
 
