@@ -56,7 +56,8 @@ public sealed partial class SpendDataManager(FileHelper files, TimeProvider time
     }
 
     /// <summary>Merges a received ledger file; no bytes are nothing to merge. False when it isn't a ledger, or the write fails.</summary>
-    public bool MergeSpendData(byte[]? bytes) => bytes is null or [] || (RecordJson.Parse<SaveData>(bytes) is { } received && Merge(received));
+    public bool MergeSpendData(byte[]? bytes) =>
+        bytes is null or [] || (RecordJson.Parse<SaveData>(bytes) is { } received && Merge(received));
 
     public bool Save() => files.SaveSpendData(Ledger);
 

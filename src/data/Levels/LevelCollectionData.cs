@@ -55,7 +55,7 @@ public sealed class LevelCollectionData
         return index >= 0 && index + 1 < Levels.Count ? Levels[index + 1] : "";
     }
 
-    /// <summary>Brings the list in line with the folder: appends new files when it has more, drops missing ones when it has fewer.</summary>
+    /// <summary>Appends the new files of a folder that has more than are listed, drops the missing ones when it has fewer.</summary>
     public ValidationResult ValidateData(string folderPath)
     {
         var onDisk = StoredFiles.NamesIn(folderPath);

@@ -24,7 +24,7 @@ public sealed partial class ScoreManager
         public List<LevelScoreData> Scores { get; set; } = [];
 
         /// <summary>The key that tells this collection from every other.</summary>
-        public string GiveID() => KeyOf(Collection, Category, DataPath);
+        public string GiveID() => $"{Collection}{Category}{DataPath}";
 
         public LevelScoreData? GetScoreByIdentification(string levelName) => Scores.Find(result => result.Level == levelName);
 
@@ -33,7 +33,7 @@ public sealed partial class ScoreManager
         /// <summary>The better result of each level; null when the received entry is empty or belongs to another collection.</summary>
         public ScoreDataCollection? Merge(ScoreDataCollection received)
         {
-            if (received.Scores.Count == 0 || (received.Collection, received.Category, received.DataPath) != (Collection, Category, DataPath))
+            if (received.Scores.Count == 0 || !received.Is(Collection, Category, DataPath))
                 return null;
 
             var (longer, shorter) = received.Scores.Count >= Scores.Count ? (received.Scores, Scores) : (Scores, received.Scores);
@@ -48,6 +48,9 @@ public sealed partial class ScoreManager
             merged.CompletedLevels = merged.CountWins();
             return merged;
         }
+
+        internal bool Is(string collection, string category, EDataPath dataPath) =>
+            Collection == collection && Category == category && DataPath == dataPath;
 
         internal int CountWins() => Scores.Count(result => result.IsWon);
     }

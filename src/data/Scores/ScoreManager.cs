@@ -3,7 +3,7 @@ using Marrowind.Data.Storage;
 
 namespace Marrowind.Data.Scores;
 
-/// <summary>The player's best result of every level. A result that couldn't be written stays here and goes out with the next save.</summary>
+/// <summary>The player's best result of every level. One that couldn't be written stays here and goes out with the next save.</summary>
 public sealed partial class ScoreManager
 {
     private readonly FileHelper files;
@@ -54,8 +54,6 @@ public sealed partial class ScoreManager
 
     public bool Save() => files.SaveScoreManagerData(saveData);
 
-    private static string KeyOf(string collection, string category, EDataPath dataPath) => $"{collection}{category}{dataPath}";
-
     private static StoreResult Store(ScoreDataCollection entry, LevelScoreData result)
     {
         if (entry.GetScoreByIdentification(result.Level) is not { } stored)
@@ -85,7 +83,7 @@ public sealed partial class ScoreManager
     private void LoadScoreData() => saveData = files.LoadScoreManagerData() ?? new SaveData();
 
     private ScoreDataCollection? Find(string collection, string category, EDataPath dataPath) =>
-        saveData.ScoreData.Find(entry => (entry.Collection, entry.Category, entry.DataPath) == (collection, category, dataPath));
+        saveData.ScoreData.Find(entry => entry.Is(collection, category, dataPath));
 
     private void MoveResults(string category, string oldName, string newName)
     {
