@@ -17,17 +17,21 @@ public sealed partial class SpendDataManager(FileHelper files, TimeProvider time
     /// <summary>Carries the ledger's sum after the start, each booking and each merge.</summary>
     internal event Action<int>? SumChanged;
 
+    /// <summary>The last save failed.</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
     private SaveData Ledger => saveData ?? throw new InvalidOperationException("The ledger hasn't been started");
 
-    /// <summary>Reads the ledger, or begins one whose first entry holds <paramref name="openingChips"/>.</summary>
-    public void Start(int openingChips)
+    /// <summary>Reads the ledger, or begins one with <paramref name="openingChips"/>. False when a new one can't be saved.</summary>
+    public bool Start(int openingChips)
     {
         var stored = files.LoadSpendData();
         saveData = stored ?? new SaveData();
         if (stored is null)
-            Add(openingChips);
-        else
-            SumChanged?.Invoke(stored.Sum());
+            return Add(openingChips);
+
+        SumChanged?.Invoke(stored.Sum());
+        return true;
     }
 
     /// <summary>Books a signed amount and saves. Payments share the open entry; a gain opens a new one.</summary>
@@ -59,7 +63,11 @@ public sealed partial class SpendDataManager(FileHelper files, TimeProvider time
     public bool MergeSpendData(byte[]? bytes) =>
         bytes is null or [] || (RecordJson.Parse<SaveData>(bytes) is { } received && Merge(received));
 
-    public bool Save() => files.SaveSpendData(Ledger);
+    public bool Save()
+    {
+        HasUnsavedChanges = !files.SaveSpendData(Ledger);
+        return !HasUnsavedChanges;
+    }
 
     private int OpenEntry()
     {

@@ -28,6 +28,9 @@ public sealed partial class ScoreManager
         Lower = 2,
     }
 
+    /// <summary>The last save failed.</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
     /// <summary>Stores a win, or with all zeros the unlocking of a level, and saves.</summary>
     public StoreResult StoreScore(int score, int stars, string level, float time, string collection, string category, EDataPath dataPath)
     {
@@ -52,7 +55,11 @@ public sealed partial class ScoreManager
     /// <summary>Reads the file again, after something else has written it.</summary>
     public void Refresh() => LoadScoreData();
 
-    public bool Save() => files.SaveScoreManagerData(saveData);
+    public bool Save()
+    {
+        HasUnsavedChanges = !files.SaveScoreManagerData(saveData);
+        return !HasUnsavedChanges;
+    }
 
     private static StoreResult Store(ScoreDataCollection entry, LevelScoreData result)
     {

@@ -8,6 +8,11 @@ public sealed partial class Config
     /// <summary>The settings file's record. A new one holds the defaults.</summary>
     public sealed class Data
     {
+        private const int MinFrameRate = 10;
+        private const int MaxFrameRate = 1000;
+        private const int MinWindowSide = 200;
+        private const int MaxWindowSide = 16384;
+
         public int TilesetIndex { get; set; }
 
         public int LastUnlockedLevel { get; set; }
@@ -51,5 +56,27 @@ public sealed partial class Config
 
         [JsonPropertyName("lensdistortion")]
         public bool LensDistortion { get; set; } = true;
+
+        internal void ResetValuesOutOfRange()
+        {
+            var defaults = new Data();
+            if (LastUnlockedLevel < 0)
+                LastUnlockedLevel = defaults.LastUnlockedLevel;
+
+            if (MusicVolume is < 0 or > 1)
+                MusicVolume = defaults.MusicVolume;
+
+            if (SfxVolume is < 0 or > 1)
+                SfxVolume = defaults.SfxVolume;
+
+            if (FrameRate is < MinFrameRate or > MaxFrameRate)
+                FrameRate = defaults.FrameRate;
+
+            if (QualitySetting < CustomQuality || QualitySetting >= PipelineConfigs.Count)
+                QualitySetting = defaults.QualitySetting;
+
+            if (LastResolutionWidth is < MinWindowSide or > MaxWindowSide || LastResolutionHeight is < MinWindowSide or > MaxWindowSide)
+                (LastResolutionWidth, LastResolutionHeight) = (defaults.LastResolutionWidth, defaults.LastResolutionHeight);
+        }
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class FileHelper
     private static readonly TimeSpan FreshInstallAge = TimeSpan.FromSeconds(10);
     private static readonly string[] FoldersLeftBehind = ["cache", "shader-cache", "temp"];
 
-    private readonly IExternalStorage external = externalStorage ?? new DocumentsStorage();
+    private readonly IExternalStorage external = externalStorage ?? new DocumentsStorage(folder: "");
 
     /// <summary>The data root is on the shared storage.</summary>
     public bool UsingExternal { get; private set; }

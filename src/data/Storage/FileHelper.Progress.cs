@@ -3,6 +3,7 @@ using Marrowind.Data.Scores;
 using Marrowind.Data.Settings;
 using Marrowind.Data.Statistics;
 using Marrowind.Platform.Storage;
+using Marrowind.Platform.Timing;
 using Microsoft.Extensions.Logging;
 
 namespace Marrowind.Data.Storage;
@@ -11,7 +12,7 @@ namespace Marrowind.Data.Storage;
 public sealed partial class FileHelper
 {
     /// <summary>The settings, scores, ledger or statistics couldn't be written; it carries the file's path.</summary>
-    public event Action<string>? SaveFailed;
+    public Signal<string> SaveFailed { get; } = new();
 
     private string ConfigPath => GetPersistentDataPath() + "/config.bytes";
 
@@ -74,7 +75,7 @@ public sealed partial class FileHelper
         });
 
         if (!saved)
-            SaveFailed?.Invoke(path);
+            SaveFailed.Raise(path);
 
         return saved;
     }
