@@ -13,6 +13,7 @@ public sealed partial class Config
     private readonly IWindow window;
     private readonly GraphicsSettings graphics;
     private readonly Data data;
+    private readonly Dictionary<string, int> displayResolutions = [];
 
     /// <summary>Loads the settings, applies those of the window and the renderer, and saves.</summary>
     public Config(FileHelper files, IWindow window, GraphicsSettings graphics)
@@ -108,6 +109,9 @@ public sealed partial class Config
         if (save)
             Store(data => (data.LastResolutionWidth, data.LastResolutionHeight) = (x, y));
     }
+
+    /// <summary>The named resolutions. The game defines none: the options screen lists the display's own.</summary>
+    public string[] GetResolutionNames() => [.. displayResolutions.Keys];
 
     public LevelCollectionReference GetActiveCollection() => data.ActiveCollection;
 
