@@ -96,7 +96,7 @@ public sealed partial class DamagedInputTests : DataTest
         Gen.OneOf(
                 position.Select(length => sound[..length]),
                 Gen.Select(position, Gen.Byte, (at, value) => (byte[])[.. sound[..at], value, .. sound[(at + 1)..]]),
-                Gen.Select(position, Gen.OneOfConst(OddValues), (which, odd) => Swap(sound, which, odd)),
+                Gen.Select(position, Gen.Int[0, OddValues.Length - 1], (which, odd) => Swap(sound, which, OddValues[odd])),
                 Gen.Byte.Array[0, 2000])
             .Sample(read, iter: Samples, threads: 1);
 
