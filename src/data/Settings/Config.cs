@@ -7,7 +7,7 @@ using Marrowind.Platform.Timing;
 namespace Marrowind.Data.Settings;
 
 /// <summary>The player's settings. Every change is saved at once; a failure is told by <see cref="FileHelper.SaveFailed"/>.</summary>
-public sealed partial class Config
+public sealed partial class Config : IVolumeSettings
 {
     private readonly FileHelper files;
     private readonly IWindow window;
