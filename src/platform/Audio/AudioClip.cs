@@ -9,7 +9,7 @@ public sealed class AudioClip(string name, int channels, float seconds, Func<flo
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<float[]> samples = new(render);
+    private volatile Lazy<float[]> samples = new(render);
 
     public string Name => name;
 
@@ -18,9 +18,15 @@ public sealed class AudioClip(string name, int channels, float seconds, Func<flo
     /// <summary>The length in seconds at pitch 1.</summary>
     public float Length => seconds;
 
-    /// <summary>Whether <see cref="Samples"/> answers at once.</summary>
-    public bool IsRendered => samples.IsValueCreated;
-
     /// <summary>The samples; the first call makes them. Safe from any thread.</summary>
     public float[] Samples => samples.Value;
+
+    /// <summary>Whether <see cref="Samples"/> answers at once.</summary>
+    public bool IsLoaded => samples.IsValueCreated;
+
+    /// <summary>The samples if they have been made, without waiting for them.</summary>
+    internal float[]? SamplesIfReady => samples is { IsValueCreated: true } ready ? ready.Value : null;
+
+    /// <summary>Gives back the memory of the samples. A sound that is playing plays on; the next one makes them again.</summary>
+    public void Unload() => samples = new Lazy<float[]>(render);
 }

@@ -8,6 +8,7 @@ internal struct Voice(AudioSource source, AudioClip clip, bool isOneShot)
 
     private readonly float pitch = source.Pitch;
     private readonly bool loops = source.Loop && !isOneShot;
+    private float[]? samples;
     private double position;
     private float gain = source.Volume * source.Level.Gain;
 
@@ -30,13 +31,13 @@ internal struct Voice(AudioSource source, AudioClip clip, bool isOneShot)
     /// <summary>Adds the next stretch to interleaved stereo. A clip that is still being synthesised starts once it is ready.</summary>
     public void MixInto(Span<float> output)
     {
-        if (!clip.IsRendered)
+        samples ??= clip.SamplesIfReady;
+        if (samples is null)
         {
             IsDone = IsStopping;
             return;
         }
 
-        var samples = clip.Samples;
         var channels = clip.Channels;
         var lastFrame = samples.Length / channels - 1;
         var targetGain = IsStopping ? 0 : source.Volume * source.Level.Gain;

@@ -1,0 +1,142 @@
+using Marrowind.Platform.Devices;
+using Marrowind.Platform.Timing;
+using SDL;
+using static SDL.SDL3;
+
+namespace Marrowind.Desktop.Devices;
+
+/// <summary>The native window and its OpenGL context.</summary>
+internal sealed unsafe class SdlWindow : IWindow, IDisposable
+{
+    private static readonly Resolution Smallest = new(480, 270);
+
+    // Some displays, virtual ones above all, offer only their own size. A window can have any that fits.
+    private static readonly Resolution[] CommonSizes = [new(2560, 1440), new(1920, 1080), new(1600, 900), new(1280, 720), new(960, 540)];
+
+    private readonly SDL_GLContextState* context;
+
+    public SdlWindow(string title)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow(title, Resolution.Default.Width, Resolution.Default.Height, Flags);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (context is null)
+            throw new DeviceUnavailableException($"OpenGL 3.3 is needed and isn't available: {SDL_GetError()}");
+
+        SDL_SetWindowMinimumSize(Handle, Smallest.Width, Smallest.Height);
+        RefreshSize();
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public Resolution Size { get; private set; }
+
+    public Signal Resized { get; } = new();
+
+    /// <summary>Pixels for each of the units in which the system gives window sizes and mouse positions.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public IReadOnlyList<Resolution> Resolutions
+    {
+        get
+        {
+            List<Resolution> sizes = [];
+            using var modes = SDL_GetFullscreenDisplayModes(SDL_GetDisplayForWindow(Handle));
+            for (var i = 0; i < modes?.Count; i++)
+                sizes.Add(InPixels(modes[i]));
+
+            var desktop = DesktopSize;
+            return [.. sizes.Concat(CommonSizes.Where(size => size.Width <= desktop.Width && size.Height <= desktop.Height))
+                .OrderByDescending(size => (size.Width, size.Height))];
+        }
+    }
+
+    public bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    public bool VerticalSync
+    {
+        get;
+        set
+        {
+            field = value;
+            SDL_GL_SetSwapInterval(value ? 1 : 0);
+        }
+    }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool AllowScreenSleep
+    {
+        get => SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
+    }
+
+    /// <summary>Where the next frame is to be saved, if anywhere.</summary>
+    public string? PendingScreenshot { get; set; }
+
+    private Resolution DesktopSize =>
+        SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode is not null ? InPixels(*mode) : Size;
+
+    /// <summary>Full screen always fills the desktop at its own resolution: changing the display's mode upsets other windows.</summary>
+    public void SetResolution(Resolution size, bool fullScreen)
+    {
+        var wasFullScreen = IsFullScreen;
+        if (fullScreen != wasFullScreen)
+        {
+            SDL_SetWindowFullscreen(Handle, fullScreen);
+            SDL_SyncWindow(Handle);
+        }
+
+        // Leaving full screen "at the present size" means back to the window as it was.
+        if (!fullScreen && size != Size)
+        {
+            SDL_RestoreWindow(Handle);
+            SDL_SetWindowSize(Handle, (int)(size.Width / PixelDensity), (int)(size.Height / PixelDensity));
+            SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+            SDL_SyncWindow(Handle);
+        }
+
+        RefreshSize();
+    }
+
+    public void MoveToBackground() => SDL_MinimizeWindow(Handle);
+
+    public void CaptureScreenshot(string path) => PendingScreenshot = path;
+
+    public void RefreshSize()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        var size = new Resolution(Math.Max(1, width), Math.Max(1, height));
+        if (size == Size)
+            return;
+
+        Size = size;
+        Resized.Raise();
+    }
+
+    /// <summary>Text input is on only while it is wanted, since it can bring up an input method or an on-screen keyboard.</summary>
+    public void SetTextInput(bool wanted)
+    {
+        if (wanted != SDL_TextInputActive(Handle))
+            _ = wanted ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
+    }
+
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+    }
+
+    private static Resolution InPixels(SDL_DisplayMode mode) => new((int)(mode.w * mode.pixel_density), (int)(mode.h * mode.pixel_density));
+}
