@@ -9,7 +9,10 @@ public sealed class Workers : SynchronizationContext
     private int running;
 
     /// <summary>Whether work is still out, or has come back and waits for the next frame.</summary>
-    public bool IsBusy => Volatile.Read(ref running) > 0 || !posted.IsEmpty;
+    public bool IsBusy => Volatile.Read(ref running) > 0 || HasResults;
+
+    /// <summary>Whether something has come back and waits for the next frame.</summary>
+    public bool HasResults => !posted.IsEmpty;
 
     /// <summary>Runs the work on a background thread. The task completes on the loop, or never if the owner has ended by then.</summary>
     public Task<T> Run<T>(Lifetime owner, Func<T> work)
