@@ -1,6 +1,12 @@
 using Marrowind.App.Settings;
+using Marrowind.Art.Tilesets;
+using Marrowind.Data;
+using Marrowind.Data.Statistics;
+using Marrowind.Data.Storage;
 using Marrowind.Platform.Devices;
 using Marrowind.Platform.Storage;
+using Marrowind.Platform.Timing;
+using Marrowind.UI;
 using Microsoft.Extensions.Logging;
 
 namespace Marrowind.App;
@@ -9,21 +15,70 @@ namespace Marrowind.App;
 /// One whole game on one host: the place where everything is made and wired. Its properties are for tests and tools; the game's own
 /// objects get what they need through their constructors.
 /// </summary>
-public sealed class MarrowindGame
+public sealed partial class MarrowindGame
 {
     public const string Title = "Marrowind 3D";
 
+    private const string SaveFailedMessage = "Your progress could not be saved. Is the disk full?";
+
     private readonly IHost host;
+    private readonly ILogger log;
 
     public MarrowindGame(IHost host, AppSettings settings, ILogger log)
     {
-        this.host = host;
+        (this.host, this.log) = (host, log);
         Preferences = new PreferenceFile(settings.DataRoot, log);
+        Data = LoadData(settings);
+        Interface = new SharedInterface(host, Data.Config, Data.Main.GetTextColor);
+
+        Data.Statistics.Announced.Listen(WholeRun, notice => Interface.Notice.Display(notice.Title, notice.Text));
+        Data.Main.OnUpdateTileset.Listen(WholeRun, WearTileset);
+        WearTileset();
+        ReportFirstFailedSave();
+
         host.Engine.Scenes.Register(PlaceholderScene.Name, PlaceholderScene.Build);
     }
 
     public IPreferences Preferences { get; }
 
+    public GameData Data { get; }
+
+    public SharedInterface Interface { get; }
+
+    public Skin Skin { get; } = new();
+
+    private Lifetime WholeRun => host.Engine.Scenes.Persistent.Life;
+
     /// <summary>Opens the first scene.</summary>
     public void Start() => host.Engine.Scenes.Load(PlaceholderScene.Name);
+
+    private GameData LoadData(AppSettings settings)
+    {
+        var resources = new FolderResources(settings.ResourcesFolder);
+        var files = new FileHelper(settings.DataRoot, resources, host.WallClock, log, new DocumentsStorage(host.DocumentsFolder));
+        var achievements = new AchievementCatalog();
+        Main.TileSetTextures[] tilesets =
+        [
+            Offer(Tileset.Dusk, unlockedBy: null),
+            Offer(Tileset.Ember, achievements.UnlocksEmber),
+            Offer(Tileset.Frost, achievements.UnlocksFrost),
+        ];
+        return new GameData(host, files, Preferences, achievements.All, tilesets, log);
+
+        static Main.TileSetTextures Offer(Tileset tileset, Achievement? unlockedBy) =>
+            new(tileset.Name, unlockedBy, () => tileset.Textures(hd: false).Backdrop, () => tileset.Textures(hd: true).Backdrop);
+    }
+
+    private void WearTileset() => Skin.Wear(Tileset.All[Data.Main.GetTilesetIndex()], Data.Main.CurrentTilesetHD);
+
+    // A full disk fails every save that follows too. A notice rather than a dialog, since a level may be in full swing.
+    private void ReportFirstFailedSave()
+    {
+        var untilReported = WholeRun.CreateChild();
+        Data.Files.SaveFailed.Listen(untilReported, _ =>
+        {
+            untilReported.End();
+            Interface.Notice.Display("Not saved", SaveFailedMessage);
+        });
+    }
 }

@@ -40,6 +40,9 @@ public sealed partial class TestGame : IDisposable
 
     public Engine Engine => Host.Engine;
 
+    /// <summary>What the player sees, and steps by the names on the screen.</summary>
+    public ScreenSteps Screen => new(Host);
+
     public ConcurrentQueue<string> Log { get; } = [];
 
     /// <summary>Opens the first scene, as starting the program does.</summary>
