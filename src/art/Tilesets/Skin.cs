@@ -10,6 +10,7 @@ namespace Marrowind.Art.Tilesets;
 public sealed class Skin
 {
     private static readonly Vector2 OncePerRepeat = new(1f / TileTextures.Cells);
+    private static readonly Vector3 FromUpperLeft = new(0.35f, -0.75f, 0.6f);
 
     private readonly Dictionary<(Model, Tileset), Mesh> meshes = [];
     private readonly Material felt = NewFelt();
@@ -46,8 +47,11 @@ public sealed class Skin
     public void Draw(DrawList list, Model model, in MeshInstance instance) => list.Add(MeshOf(model), MaterialOf(model.Finish), instance);
 
     /// <summary>Gives a camera the tileset's light. Where its lamp hangs is left alone.</summary>
-    public void Light(Lighting lighting, float lampIntensity = 1) =>
-        (lighting.Ambient, lighting.Fill, lighting.Lamp) = (Tileset.Ambient, Tileset.Fill, Tileset.Lamp * lampIntensity);
+    public void Light(Lighting lighting, float lampIntensity = 1)
+    {
+        (lighting.Ambient, lighting.Fill, lighting.FillDirection) = (Tileset.Ambient, Tileset.Fill, FromUpperLeft);
+        lighting.Lamp = Tileset.Lamp * lampIntensity;
+    }
 
     private static Material NewFelt() => new() { TextureInWorldSpace = true, TextureScale = OncePerRepeat, DissolveEdge = Palette.Mint };
 

@@ -14,8 +14,8 @@ public sealed partial class Config
         new("Very Low", 0, new QualityPreset(RenderScale: 0.5f, Samples: 1, SurfaceDetail: false, Garnish: false)),
         new("Low", 0.25f, new QualityPreset(RenderScale: 0.75f, Samples: 1, SurfaceDetail: false, Garnish: false)),
         new("Medium", 0.5f, new QualityPreset(RenderScale: 1, Samples: 1, SurfaceDetail: false, Garnish: true)),
-        new("High", 0.75f, new QualityPreset(RenderScale: 1, Samples: 1, SurfaceDetail: true, Garnish: true)),
-        new("Ultra", 1, new QualityPreset(RenderScale: 1, Samples: 4, SurfaceDetail: true, Garnish: true)),
+        new("High", 0.75f, new QualityPreset(RenderScale: 1, Samples: 4, SurfaceDetail: false, Garnish: true)),
+        new("Ultra", 1, new QualityPreset(RenderScale: 1.5f, Samples: 4, SurfaceDetail: true, Garnish: true)),
     ];
 
     /// <summary>The presets of the quality slider, from the cheapest up.</summary>

@@ -12,13 +12,16 @@ void main()
     vec2 source = uv;
 
 #ifdef LENS_DISTORTION
-    // A gentle barrel, scaled so that the corners stay where they are.
-    const float Bulge = 0.05;
-    source = 0.5 + fromCentre * (1.0 + Bulge * spread) / (1.0 + Bulge * 0.5);
+    // The picture stretches towards its rim, as through a wide lens. The middle, where the game is played, stays pixel for pixel.
+    const float Stretch = 0.22;
+    float rim = max(spread - 0.08, 0.0);
+    source = 0.5 + fromCentre * (1.0 - Stretch * rim * rim);
 #endif
 
 #ifdef MOTION_BLUR
-    vec3 color = (texture(scene, source - motion).rgb + 2.0 * texture(scene, source).rgb + texture(scene, source + motion).rgb) * 0.25;
+    // The camera follows the hero, so what is in the middle hardly moves on screen.
+    vec2 smear = motion * smoothstep(0.0, 0.2, spread);
+    vec3 color = (texture(scene, source - smear).rgb + texture(scene, source + smear).rgb) * 0.5;
 #else
     vec3 color = texture(scene, source).rgb;
 #endif
@@ -26,13 +29,13 @@ void main()
 #ifdef COLOR_GRADING
     // More contrast and colour, with cool shadows and warm highlights.
     float brightness = dot(color, vec3(0.299, 0.587, 0.114));
-    color = clamp(mix(vec3(brightness), color, 1.1), 0.0, 1.0);
-    color = mix(color, color * color * (3.0 - 2.0 * color), 0.15);
-    color *= mix(vec3(1.0, 1.03, 1.1), vec3(1.05, 1.02, 0.97), brightness);
+    color = clamp(mix(vec3(brightness), color, 1.06), 0.0, 1.0);
+    color = mix(color, color * color * (3.0 - 2.0 * color), 0.12);
+    color *= mix(vec3(1.06, 1.1, 1.14), vec3(1.06, 1.02, 0.96), brightness);
 #endif
 
 #ifdef VIGNETTE
-    color *= 1.0 - 0.45 * smoothstep(0.12, 0.55, spread);
+    color *= 1.0 - 0.42 * smoothstep(0.12, 0.55, spread);
 #endif
 
     pixel = vec4(color, 1.0);
