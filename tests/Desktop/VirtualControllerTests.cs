@@ -1,0 +1,51 @@
+using Marrowind.Desktop.Input;
+using Marrowind.Platform.Headless;
+using Marrowind.Platform.Input;
+using Marrowind.Platform.Timing;
+using SDL;
+using static SDL.SDL3;
+
+namespace Marrowind.Tests.Desktop;
+
+public sealed unsafe class VirtualControllerTests
+{
+    [Fact]
+    public void A_controller_plugged_in_late_steers_and_lets_go_when_it_is_pulled_out()
+    {
+        using var host = new HeadlessHost("");
+        var (actions, gamepads, removals) = (host.Engine.Input.Actions, new Gamepads(host.Engine.Input.Controllers), 0);
+        host.Engine.Input.Controllers.Removed.Listen(new Lifetime(), () => removals++);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_GAMEPAD));
+        var description = new SDL_VirtualJoystickDesc
+        {
+            version = (uint)sizeof(SDL_VirtualJoystickDesc),
+            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
+            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
+            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
+        };
+        var id = SDL_AttachVirtualJoystick(&description);
+        Frame();
+
+        var joystick = SDL_GetJoystickFromID(id);
+        SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, -26000);
+        SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER, short.MaxValue);
+        SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+        Frame();
+        Assert.Equal(Vector2.UnitY, actions.Move);
+        Assert.True(actions.WasPressed(InputAction.Confirm) && actions.WasPressed(InputAction.SwitchVariantUp));
+
+        SDL_DetachVirtualJoystick(id);
+        Frame();
+        Assert.Equal((1, Vector2.Zero, false), (removals, actions.Move, actions.IsHeld(InputAction.Confirm)));
+        SDL_Quit();
+
+        void Frame()
+        {
+            SDL_Event e;
+            while (SDL_PollEvent(&e))
+                gamepads.Handle(e);
+            host.Step();
+        }
+    }
+}
