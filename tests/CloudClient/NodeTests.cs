@@ -1,0 +1,105 @@
+using Marrowind.CloudServer;
+using Zelqo.Web.Vaultwire;
+
+namespace Marrowind.Tests.CloudClient;
+
+public sealed class NodeTests : StandInTest
+{
+    [Fact]
+    public async Task Nodes_are_made_moved_renamed_and_deleted()
+    {
+        var date = new DateTime(2024, 5, 6, 7, 8, 9, DateTimeKind.Local);
+        var levels = await Client.CreateFolderAsync("Levels", Root);
+        var easy = await Client.CreateFolderAsync("Easy", levels);
+        var file = Client.Upload(new MemoryStream(new byte[7]), "draft", Root, date, Cancellation);
+        Upload("notes", levels, size: 5);
+
+        var moved = await Client.MoveAsync(file, easy);
+        var renamed = await Client.RenameAsync(moved, "Höhle \"№1\"");
+
+        Assert.Equal((easy.Id, date), (renamed.ParentId, renamed.ModificationDate));
+        Assert.Equal(["Levels", "Levels/Easy", "Levels/Easy/Höhle \"№1\"", "Levels/notes"], Ada.Paths);
+        Assert.Equal(["Easy", "notes"], (await Client.GetNodesAsync(levels)).Select(node => node.Name));
+        Assert.Equal(12, await levels.GetFolderSizeAsync(Client));
+        AssertRefused(ApiResultCode.CircularLinkage, () => Client.Move(levels, easy));
+
+        await Client.DeleteAsync(easy, moveToTrash: true);
+        await Client.DeleteAsync(levels, moveToTrash: false);
+
+        Assert.Empty(Ada.Paths);
+        Assert.Equal(2, Ada.Trash.Count);
+        AssertRefused(ApiResultCode.ResourceNotExists, () => Client.Delete(levels, moveToTrash: false));
+    }
+
+    [Fact]
+    public void Wrong_arguments_are_refused_before_anything_is_sent()
+    {
+        var file = Upload("file", Root);
+        var requests = Cloud.Requests.Count;
+        (Action Call, string Message)[] cases =
+        [
+            (() => Client.CreateFolder("", Root), "'name'"),
+            (() => Client.CreateFolder("folder", file), "Invalid parent node"),
+            (() => Upload("other", file), "Invalid parent node"),
+            (() => Client.Delete(Root, moveToTrash: false), "Invalid node type"),
+            (() => Client.Move(file, file), "Invalid destination parent node"),
+            (() => Client.Rename(file, ""), "'newName'"),
+            (() => Client.GetDownloadLink(Root), "Invalid node"),
+            (() => Client.Download(Root, Cancellation), "Invalid node"),
+            (() => Client.DownloadFile(file, "", Cancellation), "'outputFile'"),
+        ];
+
+        Assert.All(cases, entry => Assert.Contains(entry.Message, Assert.ThrowsAny<ArgumentException>(entry.Call).Message));
+        Assert.Equal(requests, Cloud.Requests.Count);
+    }
+
+    [Fact]
+    public async Task A_folder_link_shows_a_stranger_what_was_there_and_what_is_added_later()
+    {
+        Ada.AddFile("Shared/Inner/before", [1, 2, 3]);
+        Ada.AddFile("Private/diary", [4]);
+        var link = await Client.GetDownloadLinkAsync(Named("Shared"));
+        Upload("after", Client.CreateFolder("Newer", Named("Inner")));
+        var stranger = Stranger();
+
+        var nodes = (await stranger.GetNodesFromLinkAsync(link)).ToList();
+
+        Assert.Matches(@"^https://mega\.nz/#F![\w-]{8}![\w-]{22}$", link.AbsoluteUri);
+        Assert.Equal(["Shared", "Inner", "before", "Newer", "after"], nodes.Select(node => node.Name));
+        Assert.Equal((NodeType.Root, null), (nodes[0].Type, nodes[0].ParentId));
+        Assert.Equal((NodeType.Directory, nodes[0].Id), (nodes[1].Type, nodes[1].ParentId));
+        Assert.Equal([1, 2, 3], stranger.Download(nodes[2], Cancellation).ReadAndClose());
+        Assert.Equal(Sample.Bytes(100), stranger.Download(nodes[4], Cancellation).ReadAndClose());
+        AssertRefused(ApiResultCode.AccessDenied, () => stranger.Download(Named("diary"), Cancellation));
+
+        Ada.Delete("Shared");
+        AssertRefused(ApiResultCode.ResourceNotExists, () => stranger.GetNodesFromLink(link));
+    }
+
+    [Fact]
+    public void Sharing_a_folder_again_keeps_its_link_even_through_an_old_node()
+    {
+        var fromBeforeSharing = Client.CreateFolder("Shared", Root);
+        var link = Client.GetDownloadLink(fromBeforeSharing);
+
+        Assert.Equal(link.AbsoluteUri, Client.GetDownloadLink(fromBeforeSharing).AbsoluteUri);
+        Assert.Equal("Shared", Assert.Single(Stranger().GetNodesFromLink(link)).Name);
+    }
+
+    [Fact]
+    public async Task Commands_of_one_client_take_turns()
+    {
+        var held = Cloud.Inject(Traffic.Command("p"), Fault.Hold, times: 1);
+        var first = Client.CreateFolderAsync("first", Root);
+        await held.Reached;
+
+        var second = Client.CreateFolderAsync("second", Root);
+        Stranger().GetNodes();
+        held.Dispose();
+        await Task.WhenAll(first, second);
+
+        Assert.Equal(["first", "second"], Ada.Paths);
+    }
+
+    private INode Named(string name) => Client.GetNodes().Single(node => node.Name == name);
+}
