@@ -5,6 +5,7 @@ internal static class Program
 {
     private static readonly (string Name, Action Run)[] Groups =
     [
+        ("cloud", CloudBench.Run),
     ];
 
     private static void Main(string[] args)
