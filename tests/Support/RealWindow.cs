@@ -31,7 +31,7 @@ public sealed class RealWindow : IDisposable
     public RealWindow Launch(params (string Name, string? Value)[] environment)
     {
         const string Nowhere = "http://127.0.0.1:9";
-        game = Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "marrowind.dll")],
+        game = Start("dotnet", [ProgramPath()],
         [
             ("MARROWIND_DataRoot", DataRoot), ("MARROWIND_Cloud__ApiUri", Nowhere), ("MARROWIND_Cloud__WebUri", Nowhere),
             ("SDL_AUDIO_DRIVER", "dummy"), ("SDL_VIDEO_DRIVER", null), ("WAYLAND_DISPLAY", null), .. environment,
@@ -106,6 +106,14 @@ public sealed class RealWindow : IDisposable
         screen.WaitForExit();
         screen.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    // Not the copy beside the tests: the stand-in cloud brings in ASP.NET Core, so the libraries that it shares with the game
+    // are not copied there.
+    private static string ProgramPath()
+    {
+        var tests = new DirectoryInfo(AppContext.BaseDirectory);
+        return Path.Combine(tests.Parent!.Parent!.FullName, "Marrowind.App", tests.Name, "marrowind.dll");
     }
 
     private int Run(string program, params string[] arguments)
