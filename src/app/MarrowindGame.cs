@@ -36,6 +36,7 @@ public sealed partial class MarrowindGame
         WearTileset();
         ReportFirstFailedSave();
 
+        WirePlay(settings.StorePage);
         host.Engine.Scenes.Register(PlaceholderScene.Name, PlaceholderScene.Build);
     }
 

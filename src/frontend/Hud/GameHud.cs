@@ -1,0 +1,166 @@
+using System.Globalization;
+using Marrowind.Art.Interface;
+using Marrowind.Art.Sound;
+using Marrowind.Data;
+using Marrowind.Frontend.Results;
+using Marrowind.Game.Play;
+using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Text;
+using Marrowind.UI;
+using Marrowind.UI.Controls;
+using Marrowind.UI.Sound;
+
+namespace Marrowind.Frontend.Hud;
+
+/// <summary>Shows the attempt to the player, and takes its buttons.</summary>
+public sealed class GameHud(
+    Kit kit, SoundManager soundManager, Main wallet, Core core, Attempt attempt, LevelExits exits, ScoreIndicator scoreIndicator, Node input)
+    : Component, IGameHud
+{
+    private const float InfoButtonDelay = 0.6f;
+    private const float HintFadeSeconds = 1.5f;
+
+    /// <summary>Room for two numbers of any size and a separator. Counters are written in place, so that play allocates nothing.</summary>
+    private const int CounterLength = 24;
+
+    private HudView view = null!;
+    private HudBanners banners = null!;
+    private EndButtons winButtons = null!;
+    private EndButtons loseButtons = null!;
+    private PauseMenu pauseMenu = null!;
+
+    public void ShowTime(TimeSpan elapsed)
+    {
+        Span<char> text = stackalloc char[CounterLength];
+        elapsed.TryFormat(text, out var length, @"mm\:ss", CultureInfo.InvariantCulture);
+        view.Time.Text.SetText(text[..length]);
+
+        // Whoever has started has found the keys.
+        view.Hints.Opacity = Math.Max(0, view.Hints.Opacity - Clock.DeltaTime / HintFadeSeconds);
+    }
+
+    public void ShowShardlets(int collected, int target)
+    {
+        WriteCount(view.Shardlets.Text, collected, target);
+        view.Shardlets.Text.Color = collected >= target ? Theme.Accent : Theme.Text;
+    }
+
+    public void ShowShardletCounter(bool visible) => view.Shardlets.Node.Active = visible;
+
+    public void ShowFloppies(int count)
+    {
+        WriteCount(view.Floppies.Text, count);
+        view.Floppies.Node.Active = count > 0;
+    }
+
+    public void UpdateSaveCount(int saveCount) => ShowAllowance(view.Save, saveCount);
+
+    public void UpdateBulletTimeCount(int count) => ShowAllowance(view.BulletTime, count);
+
+    public void OnBulletTimeEnabled(bool state) => view.BulletTime.Button.Face.Ink = state ? Theme.DangerDeep : null;
+
+    public void ShowMessage(string message, bool sound)
+    {
+        banners.ShowMessage(message);
+        if (sound)
+            soundManager.PlaySound(Sounds.Message, MixerGroups.UI);
+    }
+
+    public void ShakeShardLetInfo() => ShowMessage("You need more shardlets!", sound: true);
+
+    public void DisplayLevelName(string levelName, string author, float speed, float time) =>
+        banners.DisplayLevelName(levelName, author, speed, time);
+
+    public void DisplayScore(Score score) => scoreIndicator.DisplayScore(score);
+
+    public void DisplayNextGameButtons()
+    {
+        view.Actions.Active = view.LevelName.Node.Active = false;
+        winButtons.Show(NewTween());
+        exits.AskForRating();
+        Scheduler.After(Life, InfoButtonDelay, () => view.Time.InfoButton.Node.Active = view.Shardlets.InfoButton.Node.Active = true);
+    }
+
+    public void DisplayGameoverButtons()
+    {
+        view.Actions.Active = false;
+        loseButtons.GoOn.Interactable = exits.HasSavedState;
+        loseButtons.Show(NewTween());
+    }
+
+    public void DisableInteractableButtons()
+    {
+        view.GiveUp.Interactable = view.Help.Interactable = view.Save.Button.Interactable = view.BulletTime.Button.Interactable = false;
+        view.Controls.Active = view.Hints.Active = false;
+    }
+
+    // Seen through rather than switched off, so that a button that was selected under the menu still is afterwards.
+    public void ShowPaused(bool isPaused) => (pauseMenu.Frame.Root.Active, Node.Opacity) = (isPaused, isPaused ? 0 : 1);
+
+    public void DisableInput() => input.Active = false;
+
+    protected override void OnCreate()
+    {
+        view = new HudView(kit, Node);
+        banners = Node.Add(new HudBanners(view.Notification, view.LevelName));
+        winButtons = new EndButtons(kit, Node, ("CONTINUE", Icons.Next));
+        loseButtons = new EndButtons(kit, Node, ("LOAD SAVE", Icons.Save), "TOBBIN IS OUT OF ORDER");
+        pauseMenu = new PauseMenu(kit, Node.Scene);
+        view.Time.Text.Text = "00:00";
+
+        view.GiveUp.OnClick(OnGiveUp);
+        view.Help.OnClick(DisplayControlInformation);
+        view.Save.Button.OnClick(attempt.RequestSave);
+        view.BulletTime.Button.OnClick(attempt.ToggleBulletTime);
+        view.Time.InfoButton.OnClick(scoreIndicator.ShowMessageTime);
+        view.Shardlets.InfoButton.OnClick(scoreIndicator.ShowMessageDiamond);
+        winButtons.GoOn.OnClick(exits.OnPressContinue);
+        loseButtons.GoOn.OnClick(() => Restart(loadSave: true));
+        pauseMenu.Continue.OnClick(attempt.UnPauseGame);
+        foreach (var button in new[] { winButtons.Exit, loseButtons.Exit, pauseMenu.Exit })
+            button.OnClick(exits.OnPressExit);
+        foreach (var button in new[] { winButtons.Restart, loseButtons.Restart, pauseMenu.Restart })
+            button.OnClick(() => Restart(loadSave: false));
+    }
+
+    private static void WriteCount(Label label, int count, int? outOf = null)
+    {
+        Span<char> text = stackalloc char[CounterLength];
+        count.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
+        if (outOf is { } target)
+        {
+            text[length++] = '/';
+            target.TryFormat(text[length..], out var more, provider: CultureInfo.InvariantCulture);
+            length += more;
+        }
+
+        label.SetText(text[..length]);
+    }
+
+    private void ShowAllowance(AllowanceButton button, int count)
+    {
+        button.ShowCount(count);
+        view.Save.ShowChips(wallet.CCount);
+        view.BulletTime.ShowChips(wallet.CCount);
+    }
+
+    private void DisplayControlInformation() => view.Controls.Active = !view.Controls.Active;
+
+    private void OnGiveUp()
+    {
+        if (view.Controls.Active)
+            view.Controls.Active = false;
+        else if (core.HasStarted)
+            core.CallGameOver();
+        else
+            exits.OnPressExit();
+    }
+
+    private void Restart(bool loadSave)
+    {
+        // The fader runs on game time.
+        attempt.UnPauseGame();
+        if (exits.Restart(loadSave))
+            Node.Active = false;
+    }
+}

@@ -1,0 +1,44 @@
+using Marrowind.Platform.Graphics;
+using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Text;
+using Marrowind.Platform.Timing;
+using Marrowind.Platform.Tweens;
+
+namespace Marrowind.Frontend.Hud;
+
+/// <summary>The two lines that come and go over a level: its name, and the latest message.</summary>
+internal sealed class HudBanners(Label notification, Label levelName) : Component
+{
+    private const float PunchSeconds = 0.2f;
+    private const float MessageSeconds = 1;
+    private const float MessageFadeSeconds = 0.5f;
+    private const float FadeOutPerSpeed = 4;
+
+    private Tween punch = null!;
+    private Tween fade = null!;
+
+    /// <summary>Replaces any earlier message, and stays for its full time.</summary>
+    public void ShowMessage(string message)
+    {
+        (notification.Text, notification.Color) = (message, Color.White);
+        punch.PunchScale(notification.Node, Vector3.One, PunchSeconds);
+        fade.Fade(notification, 0, MessageFadeSeconds).Delayed(MessageSeconds);
+    }
+
+    public void DisplayLevelName(string name, string author, float speed, float time)
+    {
+        levelName.Text = author.Length == 0 ? name : $"{name} <color=#EF7979> ({author})";
+        Scheduler.Run(Life, FadeInAndOut(time, FadeOutPerSpeed * speed));
+    }
+
+    protected override void OnCreate() => (punch, fade) = (NewTween(), NewTween());
+
+    private IEnumerable<Wait> FadeInAndOut(float fadeIn, float fadeOut)
+    {
+        var tween = NewTween().Fade(levelName, 1, fadeIn);
+        yield return Wait.Seconds(fadeIn);
+        tween.Fade(levelName, 0, fadeOut).Eased(Ease.InQuad);
+        yield return Wait.Seconds(fadeOut);
+        levelName.Node.Active = false;
+    }
+}

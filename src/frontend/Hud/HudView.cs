@@ -1,0 +1,91 @@
+using Marrowind.Art.Interface;
+using Marrowind.Platform.Graphics;
+using Marrowind.Platform.Input;
+using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Text;
+using Marrowind.UI;
+using Marrowind.UI.Controls;
+using Marrowind.UI.Looks;
+using Marrowind.UI.Screen;
+
+namespace Marrowind.Frontend.Hud;
+
+/// <summary>The layout of what shows over a level in play: counters on the left, buttons on the right, and the field left clear.</summary>
+internal sealed class HudView
+{
+    private const float Edge = 20;
+    private const float Gap = 10;
+    private const float RowY = -Edge - Readout.Height / 2;
+    private const float KeyDrop = 44;
+
+    public HudView(Kit kit, Node root)
+    {
+        var left = kit.Anchored(root, AnchorPosition.TopLeft);
+        Time = new Readout(kit, left, Icons.Clock, Theme.Text, new Vector2(Edge + 68, RowY), 136);
+        Shardlets = new Readout(kit, left, Icons.Shardlet, Theme.Crystal, new Vector2(Edge + 136 + Gap + 72, RowY), 144);
+        Floppies = new Readout(kit, left, Icons.Bomb, Theme.Danger, new Vector2(Edge + 280 + 2 * Gap + 48, RowY), 96);
+        Floppies.Node.Active = false;
+
+        Actions = kit.Anchored(root, AnchorPosition.TopRight).AddChild("Actions");
+        var x = -Edge;
+        GiveUp = Keyed(kit, SmallButton(kit, Icons.Flag, Next(Readout.Height)), InputAction.Return);
+        Help = Keyed(kit, SmallButton(kit, Icons.Help, Next(Readout.Height)), InputAction.Pick);
+        BulletTime = new AllowanceButton(kit, Actions, Icons.Hourglass, Next(AllowanceButton.Width));
+        Save = new AllowanceButton(kit, Actions, Icons.Save, Next(AllowanceButton.Width));
+        Keyed(kit, BulletTime.Button, InputAction.SwitchTabRight);
+        Keyed(kit, Save.Button, InputAction.SwitchTabLeft);
+
+        var top = kit.Anchored(root, AnchorPosition.Top);
+        Notification = Banner(kit, top, TextStyles.Heading, -210);
+        LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true }, -140);
+        Hints = kit.Hints(root, Hint.Move(), Hint.Confirm("Hold to act in place")).Node;
+        Controls = ControlsHelp.Build(kit, root);
+
+        Vector2 Next(float width)
+        {
+            x -= width + Gap;
+            return new Vector2(x + Gap + width / 2, RowY);
+        }
+    }
+
+    public Readout Time { get; }
+
+    public Readout Shardlets { get; }
+
+    public Readout Floppies { get; }
+
+    /// <summary>All the buttons that only make sense while the hero is steered.</summary>
+    public Node Actions { get; }
+
+    public Button GiveUp { get; }
+
+    public Button Help { get; }
+
+    public AllowanceButton Save { get; }
+
+    public AllowanceButton BulletTime { get; }
+
+    public Label Notification { get; }
+
+    public Label LevelName { get; }
+
+    public Node Hints { get; }
+
+    public Node Controls { get; }
+
+    private static Label Banner(Kit kit, Node parent, TextStyle style, float y)
+    {
+        var label = kit.Text(parent, "", style, new Vector2(0, y), new Vector2(1100, 0), Color.White.WithAlpha(0));
+        label.Shadow = Theme.Night;
+        return label;
+    }
+
+    private Button SmallButton(Kit kit, Icon icon, Vector2 position) =>
+        kit.IconButton(Actions, icon, position, Readout.Height, ButtonStyle.Glass).WithoutNavigation();
+
+    private Button Keyed(Kit kit, Button button, InputAction action)
+    {
+        kit.Hints(Actions, button.Node.Position.AsVector2() - new Vector2(0, KeyDrop), HorizontalAlignment.Centre, new Hint(action, ""));
+        return button.OnAction(action);
+    }
+}

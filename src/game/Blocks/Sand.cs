@@ -1,0 +1,66 @@
+using Marrowind.Game.Grid;
+using Marrowind.Game.Hero;
+
+namespace Marrowind.Game.Blocks;
+
+/// <summary>Base, which the hero digs through. The bugged kind flashes at random, and kills while it does.</summary>
+public sealed class Sand(Playfield field) : Block(field), IDestroyable
+{
+    public const int Bugged = 1;
+
+    /// <summary>How long a flash lasts.</summary>
+    public const float DangerTime = 9 * BlockManager.TickRate;
+
+    private const float DrawInterval = 3 * BlockManager.TickRate;
+    private const int OddsOfFlash = 16;
+
+    private Action? becomeUnbugged;
+
+    /// <summary>It was eaten: true in place, false by a hero who steps in.</summary>
+    public event Action<bool>? Eaten;
+
+    public event Action? DangerChanged;
+
+    public bool IsDangerous { get; private set; }
+
+    public override bool OnInteract(Vector2 from, bool pickup)
+    {
+        if (IsDangerous)
+        {
+            (Grid.GetBlock(from) as Player)?.Kill();
+            return false;
+        }
+
+        DisableInternal(BlockManager.TickRate);
+        Core.CollectSand();
+        Eaten?.Invoke(pickup);
+        return true;
+    }
+
+    public bool TryDestroy() => true;
+
+    protected override void OnLoad()
+    {
+        IsDangerous = false;
+        if (Variant != Bugged || Field.Core is null)
+            return;
+
+        becomeUnbugged ??= () => SetDangerous(false);
+        Scheduler.Every(WhileActive, DrawInterval, BecomeBugged);
+    }
+
+    private void BecomeBugged()
+    {
+        if (IsDangerous || Field.Random.Next(OddsOfFlash) != 0)
+            return;
+
+        SetDangerous(true);
+        Scheduler.After(WhileActive, DangerTime, becomeUnbugged!);
+    }
+
+    private void SetDangerous(bool state)
+    {
+        IsDangerous = state;
+        DangerChanged?.Invoke();
+    }
+}

@@ -1,0 +1,93 @@
+using Marrowind.Art;
+using Marrowind.Art.Interface;
+using Marrowind.Art.Tilesets;
+using Marrowind.Data.Settings;
+using Marrowind.Game.Grid;
+using Marrowind.Platform.Graphics;
+using Marrowind.Platform.Scenes;
+
+namespace Marrowind.Game.Views;
+
+/// <summary>Follows a target over the field, within the field's limits, and shakes at impacts.</summary>
+public sealed class GameCamera(Node target, CameraConfiguration configuration, Skin skin, Config config) : Component
+{
+    private const float FollowRate = 6;
+    private const float MostShake = 0.5f;
+    private const float ShakeDecay = 2;
+
+    private CameraConfiguration applied = configuration;
+    private float totalShake;
+    private Vector3 shake;
+    private Rect bounds;
+    private Vector2 measuredFor;
+
+    public Camera Camera { get; } = new(Playfield.Layer) { Background = Theme.Night };
+
+    public void ShakeHard() => Shake(0.3f);
+
+    public void ShakeLow() => Shake(0.1f);
+
+    public void ShakeMinimal() => Shake(0.05f);
+
+    public void ApplyConfiguration(CameraConfiguration value)
+    {
+        applied = value;
+        Node.Rotation = Angles.Euler(value.CameraRotationX, 0, 0);
+        Camera.FieldOfView = value.FieldOfView;
+        (Camera.Lighting.LampPosition, Camera.Lighting.LampRange) = (value.PointLightLocalPosition, value.PointLightRange);
+        skin.Light(Camera.Lighting, value.PointLightIntensity);
+        WarpToActiveTarget();
+    }
+
+    /// <summary>Measures how far the view reaches from the camera, in the plane of the target.</summary>
+    public void CalculateBounds()
+    {
+        var size = measuredFor = Camera.PixelSize;
+        bounds = new Rect(new Vector2(Seen(0, 0.5f).X, Seen(0.5f, 0).Y), new Vector2(Seen(1, 0.5f).X, Seen(0.5f, 1).Y));
+
+        Vector3 Seen(float x, float y) => Camera.ScreenToPlane(size * new Vector2(x, y), target.WorldPosition.Z) - Node.Position;
+    }
+
+    public void WarpToActiveTarget()
+    {
+        Node.Position = target.WorldPosition + applied.CameraOffset + shake;
+        CalculateBounds();
+        Node.Position = WithinLimits(Node.Position);
+    }
+
+    public bool IsInScreenBounds(Vector2 position) => bounds.Contains(position - Node.Position.AsVector2());
+
+    protected override void OnCreate()
+    {
+        Node.Add(Camera);
+        ApplyConfiguration(applied);
+    }
+
+    protected override void OnStart() => Scheduler.EveryLateFrame(Life, Follow);
+
+    private void Shake(float strength) => totalShake = Math.Min(MostShake, totalShake + strength);
+
+    private void Follow()
+    {
+        if (Camera.PixelSize != measuredFor)
+            CalculateBounds();
+
+        // The skin can change while a replay shows behind the menu.
+        skin.Light(Camera.Lighting, applied.PointLightIntensity);
+
+        totalShake = config.GetScreenShake() ? Math.Max(0, totalShake) : 0;
+        shake = new Vector3(Scatter.Spread(Clock.FrameCount, 1, 0), Scatter.Spread(Clock.FrameCount, 2, 0), 0) * totalShake;
+        totalShake -= ShakeDecay * Clock.DeltaTime;
+
+        var goal = WithinLimits(target.WorldPosition + applied.CameraOffset + shake);
+        Node.Position = Vector3.Lerp(Node.Position, goal, FollowRate * Clock.DeltaTime) + applied.CameraOffset * applied.Zoom;
+    }
+
+    // The upper limits win when the view is larger than the field.
+    private Vector3 WithinLimits(Vector3 position)
+    {
+        var lowest = new Vector2(applied.MinMaxX.X, applied.MinMaxZ.X) - bounds.Min;
+        var highest = new Vector2(applied.MinMaxX.Y, applied.MinMaxZ.Y) - bounds.Max;
+        return new Vector3(Vector2.Min(Vector2.Max(position.AsVector2(), lowest), highest), position.Z);
+    }
+}
