@@ -4,47 +4,35 @@ using Marrowind.Platform.Graphics;
 
 namespace Marrowind.Art.Effects;
 
-/// <summary>Jagged bolts that flicker outward from its node.</summary>
-public sealed class Arcs : Drawable
+/// <summary>Jagged bolts that flicker outward from a point.</summary>
+/// <param name="Colour">Of the bolts.</param>
+/// <param name="Start">How far from the point they start.</param>
+/// <param name="Reach">How far from it they end.</param>
+public sealed record Arcs(Color Colour, float Start, float Reach)
 {
     private const int Bolts = 4;
     private const int Kinks = 4;
     private const float FlickersPerSecond = 16;
 
-    private readonly Color colour;
-    private readonly float start;
-    private readonly float reach;
-    private readonly float halo;
+    /// <summary>Over bugged base.</summary>
+    public static Arcs Discharge { get; } = new(Color.White, Start: 0.1f, Reach: 0.85f);
 
-    private Arcs(Color colour, float start, float reach, float halo) =>
-        (this.colour, this.start, this.reach, this.halo) = (colour, start, reach, halo);
+    /// <summary>Around a spark.</summary>
+    public static Arcs Crackle { get; } = new(Color.Lerp(Palette.Magenta, Color.White, 0.55f), Start: 0.15f, Reach: 0.58f);
 
-    /// <summary>The arcs over bugged base while it is dangerous.</summary>
-    public static Arcs Shock() => new(Palette.Shock, start: 0.1f, reach: 0.75f, halo: 0.55f);
-
-    /// <summary>The crackle around a spark.</summary>
-    public static Arcs Crackle() => new(Color.Lerp(Palette.Magenta, Color.White, 0.55f), start: 0.15f, reach: 0.58f, halo: 0);
-
-    public override void Draw(DrawList list, float opacity)
+    public void Draw(DrawList list, Vector3 centre, double time)
     {
-        var centre = Node.WorldPosition;
-        if (!list.IsInView(centre, 1))
-            return;
-
-        var seed = (int)(Clock.Time * FlickersPerSecond) + Scatter.SeedAt(centre);
-        if (halo > 0)
-            Glows.Halo(list, centre with { Z = 0 }, 2.4f, colour.WithAlpha(halo * opacity * (0.8f + 0.2f * Scatter.Unit(seed))));
-
+        var seed = (int)(time * FlickersPerSecond) + Scatter.SeedAt(centre);
         for (var bolt = 0; bolt < Bolts; bolt++)
         {
             var heading = Outline.Towards(360 * (bolt + Scatter.Unit(seed, bolt)) / Bolts);
             var (outward, across) = (new Vector3(heading, 0), new Vector3(-heading.Y, heading.X, 0));
-            var from = centre + outward * start;
+            var from = centre + outward * Start;
             for (var kink = 1; kink <= Kinks; kink++)
             {
                 var swerve = (kink % 2 == 0 ? 0.12f : -0.12f) * Scatter.Unit(seed, bolt, kink);
-                var to = centre + outward * float.Lerp(start, reach, (float)kink / Kinks) + across * swerve;
-                Glows.Streak(list, from, to, 0.06f - 0.009f * kink, colour.Faded(opacity));
+                var to = centre + outward * float.Lerp(Start, Reach, (float)kink / Kinks) + across * swerve;
+                Glows.Streak(list, from, to, 0.06f - 0.009f * kink, Colour);
                 from = to;
             }
         }

@@ -1,3 +1,4 @@
+using Marrowind.Art.Effects;
 using Marrowind.Art.Models;
 using Marrowind.Platform.Graphics;
 
@@ -9,6 +10,8 @@ namespace Marrowind.Art.Tilesets;
 /// </summary>
 public sealed class Skin
 {
+    private const float HaloSize = 1.9f;
+
     private static readonly Vector2 OncePerRepeat = new(1f / TileTextures.Cells);
     private static readonly Vector3 FromUpperLeft = new(0.35f, -0.75f, 0.6f);
 
@@ -43,8 +46,18 @@ public sealed class Skin
         _ => matte,
     };
 
-    /// <summary>Adds one copy of a model to a frame.</summary>
-    public void Draw(DrawList list, Model model, in MeshInstance instance) => list.Add(MeshOf(model), MaterialOf(model.Finish), instance);
+    /// <summary>Adds one copy of a model to a frame, with its halo, and in its own finish unless another is given.</summary>
+    public void Draw(DrawList list, Model model, in MeshInstance instance, Finish? finish = null)
+    {
+        list.Add(MeshOf(model), MaterialOf(finish ?? model.Finish), instance);
+
+        // In an overlay every flat shape would split the batches, and would lie over the model rather than behind it.
+        if (model.Halo.A <= 0 || list.Camera.IsOverlay)
+            return;
+
+        var strength = instance.Tint.A * (1 - instance.Dissolve);
+        Glows.Halo(list, instance.World.Translation, HaloSize * instance.World.Y.Length(), model.Halo.Faded(strength));
+    }
 
     /// <summary>Gives a camera the tileset's light. Where its lamp hangs is left alone.</summary>
     public void Light(Lighting lighting, float lampIntensity = 1)

@@ -1,0 +1,39 @@
+using Marrowind.Art.Sound;
+using Marrowind.Game.Blocks;
+using Marrowind.Game.Grid;
+using Marrowind.Platform.Graphics;
+
+namespace Marrowind.Game.Views;
+
+/// <summary>A block that stands still in its variant's model: a wall, a port or the start marker.</summary>
+public sealed class FixtureView(Block block, BlockResources resources, Scenery scenery) : BlockView(scenery)
+{
+    private const float GulpSeconds = 2 * Tick;
+    private const float GulpSwell = 0.2f;
+
+    private double enteredAt;
+
+    public override void Draw(DrawList list, float opacity)
+    {
+        if (resources.GetMesh(block.Type, block.Variant) is not { } model)
+            return;
+
+        var gulp = GulpSwell * float.SinPi(Progress(enteredAt, GulpSeconds));
+        var pose = Matrix4x4.CreateScale(1 + gulp) * Turned(resources.GetRotation(block.Type, block.Variant));
+        Show(list, model, pose, Color.White * gulp);
+    }
+
+    protected override void OnCreate()
+    {
+        if (block is Port port)
+            port.Entered += Gulp;
+    }
+
+    protected override void OnEnable() => enteredAt = Never;
+
+    private void Gulp()
+    {
+        enteredAt = Clock.Time;
+        Scenery.Play(Sounds.Port, Scenery.VariedPitch);
+    }
+}

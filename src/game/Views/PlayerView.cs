@@ -1,0 +1,147 @@
+using Marrowind.Art.Effects;
+using Marrowind.Art.Hero;
+using Marrowind.Art.Sound;
+using Marrowind.Game.Grid;
+using Marrowind.Game.Hero;
+using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Tweens;
+
+namespace Marrowind.Game.Views;
+
+/// <summary>The hero's looks and sounds, on the hero's node.</summary>
+public sealed class PlayerView(Scenery scenery) : Component, IPlayerView
+{
+    private const float Tick = BlockManager.TickRate;
+    private const float TurnSeconds = 0.25f;
+    private const float IdleAfter = 0.75f;
+    private const float SquashSpeed = 14;
+    private const float PortShrink = 0.5f;
+    private const float LeaveSeconds = 0.25f;
+    private const float DigRadius = 0.72f;
+    private const float MoveTime = 0.2f;
+
+    // In degrees. The camera looks down a little, so the hero looks up as much.
+    private const float Pitch = -8;
+    private const float LookPitch = -28;
+    private const float SidewaysYaw = 147.7f;
+    private const float FrontYaw = 180;
+
+    // Before the diggable field, so that the hero shows whole while it eats its way in.
+    private static readonly Vector3 Stance = Scenery.CellCentre with { Z = -0.1f };
+
+    private readonly TobbinFigure figure = new(scenery.Skin);
+    private readonly InputArrow arrow = new(scenery.Skin);
+    private Node body = null!;
+    private Tween turn = null!;
+    private Tween punch = null!;
+    private Vector2 lookingAt;
+    private Vector2 lastHeading;
+    private float lastXDirection = -1;
+    private float idleTime;
+    private float walkTimeLeft;
+    private float walkPhase;
+    private bool isGone;
+
+    public void ShowInput(Vector2 direction) => arrow.OnMove(direction);
+
+    public void ShowHeading(Vector2 direction)
+    {
+        (idleTime, lastHeading) = (0, direction);
+        if (direction.X != 0)
+            lastXDirection = Math.Sign(direction.X);
+
+        // Climbing, the hero keeps facing the way it last walked.
+        LookAt(new Vector2(lastXDirection, 0));
+    }
+
+    public void ShowReach(Vector2 direction)
+    {
+        if (direction.X != 0)
+            lastXDirection = Math.Sign(direction.X);
+
+        (idleTime, lastHeading) = (IdleAfter - TurnSeconds, direction);
+        LookAt(direction);
+        MovementAnimation(direction);
+    }
+
+    public void ShowStep()
+    {
+        // A little over the step, so that a run of steps is one walk.
+        walkTimeLeft = 1.25f * Tick;
+        scenery.Play(Sounds.Step);
+    }
+
+    public void ShowPortPass() => punch.PunchScale(body, new Vector3(-PortShrink), 2 * Tick, vibrato: 0, elasticity: 0);
+
+    public void ShowPushing(bool isPushing) => figure.Squint = isPushing ? 1 : 0;
+
+    public void ShowWarp() => body.Active = true;
+
+    public void ShowDeath(bool explodes)
+    {
+        if (explodes)
+            scenery.Play(Sounds.Death, Scenery.VariedPitch);
+
+        scenery.Effects.DisplayBurst(Burst.Wreck, body.WorldPosition);
+        Retire();
+        body.Active = false;
+    }
+
+    public void ShowExit()
+    {
+        Retire();
+        LookAt(new Vector2(lastXDirection, 0));
+        NewTween().Move(body, Stance + new Vector3(lastHeading, -0.4f), 2 * LeaveSeconds).Eased(Ease.InOutSine);
+        punch.Complete();
+        punch.Scale(body, Vector3.Zero, LeaveSeconds).Delayed(LeaveSeconds).Eased(Ease.InQuad).Then(() =>
+        {
+            scenery.Effects.DisplayBurst(Burst.Fanfare, body.WorldPosition);
+            body.Active = false;
+        });
+    }
+
+    /// <summary>A quick stretch along a direction.</summary>
+    public void MovementAnimation(Vector2 direction) =>
+        punch.PunchScale(body, new Vector3(0.32f, -0.32f, 0) * (direction.IsSideways() ? 1 : -1), MoveTime / 2);
+
+    protected override void OnCreate()
+    {
+        body = Node.AddChild("Tobbin", Stance, active: false);
+        body.Rotation = Angles.Euler(Pitch, FrontYaw, 0);
+        body.Add(figure);
+        body.Add(new TobbinAnimator(figure));
+        Node.AddChild("Input arrow", Scenery.CellCentre).Add(arrow);
+        (turn, punch) = (NewTween(), NewTween());
+        scenery.Skin.Digging.HoleRadius = DigRadius;
+    }
+
+    protected override void OnEnable() => Scheduler.EveryLateFrame(WhileActive, Animate);
+
+    private void Animate()
+    {
+        if (isGone)
+            return;
+
+        scenery.Skin.Digging.HoleCentre = body.WorldPosition.AsVector2();
+        idleTime += Clock.DeltaTime;
+        if (idleTime >= IdleAfter)
+            LookAt(Vector2.Zero);
+
+        walkTimeLeft -= Clock.DeltaTime;
+        walkPhase = walkTimeLeft > 0 ? walkPhase + SquashSpeed * Clock.DeltaTime : 0;
+        figure.Squash = walkTimeLeft > 0 ? float.Lerp(-0.5f, 1, Math.Abs(MathF.Cos(walkPhase))) : 0;
+    }
+
+    /// <summary>Turns to a side, up or down; with no direction, to the viewer.</summary>
+    private void LookAt(Vector2 direction)
+    {
+        if (direction == lookingAt)
+            return;
+
+        lookingAt = direction;
+        var yaw = direction.X == 0 ? FrontYaw : SidewaysYaw * lastXDirection;
+        turn.Rotate(body, Angles.Euler(Pitch + LookPitch * direction.Y, yaw, 0), TurnSeconds);
+    }
+
+    private void Retire() => (isGone, figure.Squash, figure.Squint, arrow.Node.Active) = (true, 0, 0, false);
+}
