@@ -1,9 +1,9 @@
-using Marrowind.Art.Models;
 using Marrowind.Frontend.Hud;
 using Marrowind.Frontend.Results;
 using Marrowind.Frontend.TouchControls;
 using Marrowind.Game.Blocks;
 using Marrowind.Game.Controls;
+using Marrowind.Game.Effects;
 using Marrowind.Game.Grid;
 using Marrowind.Game.Hero;
 using Marrowind.Game.Loading;
@@ -19,6 +19,8 @@ namespace Marrowind.App;
 // The field, the loader, and the three scenes in which a level is shown.
 public sealed partial class MarrowindGame
 {
+    public Scenery Scenery { get; private set; } = null!;
+
     public BlockResources Blocks { get; private set; } = null!;
 
     public Playfield Field { get; private set; } = null!;
@@ -32,8 +34,10 @@ public sealed partial class MarrowindGame
     private void WirePlay(Uri? storePage)
     {
         var engine = host.Engine;
-        Blocks = new BlockResources((block, _) => BareViews.Dress(block, Blocks, Skin));
+        Scenery = new Scenery(Skin, Interface.Sound, new EffectManager(engine.Scenes.Persistent, Skin));
+        Blocks = new BlockResources((block, _) => block.Node.Add(BlockViews.For(block, Field.Grid, Blocks, Scenery)));
         Field = new Playfield(engine.Scenes.Persistent, engine.Clock, engine.Scheduler, Blocks, host.Random);
+        FieldView.Build(engine.Scenes.Persistent, Field, Scenery);
         Loader = new LevelLoader(Field, Data.Files, engine.Scenes, engine.Scheduler, Interface.Fader, Interface.Sound);
         Results = new LevelResults(Data.Scores, Data.Statistics, log);
         Replays = new ReplayLoader(Loader, Data.Files, log);
@@ -67,13 +71,14 @@ public sealed partial class MarrowindGame
     private (Core Core, IPlayerView View) BuildLevel(Scene scene, ReplayRecorder? recorder)
     {
         var hero = scene.Add("Hero", Playfield.Layer);
-        var view = hero.Add(new BareViews(Skin));
+        var view = hero.Add(new PlayerView(Scenery));
         var player = hero.Add(new Player(Field, view) { IsPlayedBack = recorder is null });
         var core = scene.Add("Core").Add(new Core(Field, player, host.WallClock) { Recorder = recorder });
 
         var camera = scene.Add("Camera").Add(new GameCamera(hero, CameraConfiguration.Play, Skin, Data.Config));
         core.Warped.Listen(scene.Life, camera.WarpToActiveTarget);
-        scene.Add("Back Wall", Playfield.Layer, order: 1).Add(new BackWall(Skin));
+        Field.Grid.Exploded.Listen(scene.Life, camera.ShakeHard);
+        Scenery.BoulderLanded.Listen(scene.Life, camera.ShakeLow);
         return (core, view);
     }
 }

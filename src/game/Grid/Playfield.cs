@@ -27,10 +27,14 @@ public sealed class Playfield
     /// <summary>The level in play; null where blocks are only shown, as in the editor.</summary>
     public Core? Core { get; internal set; }
 
+    /// <summary>Raised when the field has been emptied for another level.</summary>
+    public Signal Cleared { get; } = new();
+
     /// <summary>Returns every block to the pool and empties the grid.</summary>
     public void Clear()
     {
         Pool.ClearActiveBlocks();
         Grid.ClearData();
+        Cleared.Raise();
     }
 }

@@ -25,9 +25,9 @@ public sealed record CameraConfiguration(
 {
     /// <summary>Some 22 by 12 cells, with room above the field's top row for the HUD.</summary>
     public static CameraConfiguration Play { get; } = new(
-        CameraOffset: new Vector3(0, 5.7f, -24.7f),
-        MinMaxZ: new Vector2(-1, BlockManager.YLength + 1),
-        MinMaxX: new Vector2(-1, BlockManager.XLength),
+        CameraOffset: new Vector3(0.5f, 5.2f, -24.7f),
+        MinMaxZ: new Vector2(-1.8f, BlockManager.YLength + 0.5f),
+        MinMaxX: new Vector2(-0.6f, BlockManager.XLength + 0.6f),
         FieldOfView: 28,
         CameraRotationX: 13,
         PointLightLocalPosition: new Vector3(-1.5f, 2, 18),
