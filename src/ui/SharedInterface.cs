@@ -20,7 +20,9 @@ public sealed class SharedInterface
     {
         var engine = host.Engine;
         var home = engine.Scenes.Persistent;
-        Sound = new SoundManager(engine.Audio, config, engine.Clock, engine.Scheduler, host.Random, home.Life);
+
+        // A sequence of its own, so that what is heard never changes what happens in a level.
+        Sound = new SoundManager(engine.Audio, config, engine.Clock, engine.Scheduler, new Random(host.Random.Next()), home.Life);
         Screen = new ScreenManager(home, host.Window);
         Fader = new ScreenFader(home, engine.Lifecycle, engine.Clock);
 
