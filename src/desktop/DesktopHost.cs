@@ -28,13 +28,14 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly EventPump events;
     private readonly AudioOutput audio;
     private readonly SystemServices services;
+    private bool isShown;
 
     /// <exception cref="DeviceUnavailableException">There is no display, or no OpenGL 3.3.</exception>
-    public DesktopHost(string title, string dataFolder, ILogger log)
+    public DesktopHost(string title, string dataFolder, ILogger log, Resolution? size = null)
     {
         this.log = log;
         StartVideo(title);
-        window = new SdlWindow(title);
+        window = new SdlWindow(title, size ?? Resolution.Default);
         gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         fonts = new Fonts();
         renderer = new Renderer(gl, fonts);
@@ -86,6 +87,10 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>Runs and shows one frame of that length, without waiting for its time.</summary>
     public void RunFrame(float seconds)
     {
+        if (!isShown)
+            window.Show();
+
+        isShown = true;
         events.Pump();
         audio.Advance(seconds);
         Engine.Step(seconds);

@@ -15,7 +15,7 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     private readonly SDL_GLContextState* context;
 
-    public SdlWindow(string title)
+    public SdlWindow(string title, Resolution size)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -24,9 +24,9 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
 
-        const SDL_WindowFlags Flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(title, Resolution.Default.Width, Resolution.Default.Height, Flags);
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        Handle = SDL_CreateWindow(title, size.Width, size.Height, Flags);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
             throw new DeviceUnavailableException($"OpenGL 3.3 is needed and isn't available: {SDL_GetError()}");
@@ -110,6 +110,14 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
     public void MoveToBackground() => SDL_MinimizeWindow(Handle);
 
     public void CaptureScreenshot(string path) => PendingScreenshot = path;
+
+    /// <summary>It stays hidden until then, so that it opens at the size that the game has chosen meanwhile.</summary>
+    public void Show()
+    {
+        SDL_ShowWindow(Handle);
+        SDL_SyncWindow(Handle);
+        RefreshSize();
+    }
 
     public void RefreshSize()
     {

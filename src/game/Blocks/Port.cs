@@ -44,13 +44,14 @@ public sealed class Port(Playfield field) : Block(field), IDestroyable
 
     public bool TryDestroy() => true;
 
-    protected override void OnLoad() => SetSpecialPort(false, false, false);
-
-    private bool Passes(Vector2 step) => (Type, Variant) switch
+    /// <summary>Whether it lets a step in that direction through.</summary>
+    public bool Passes(Vector2 step) => (Type, Variant) switch
     {
         (BlockType.MultiPorts, Vertical) => !step.IsSideways(),
         (BlockType.MultiPorts, Horizontal) => step.IsSideways(),
         (BlockType.MultiPorts, _) => true,
         _ => step == OneWays[Variant],
     };
+
+    protected override void OnLoad() => SetSpecialPort(false, false, false);
 }

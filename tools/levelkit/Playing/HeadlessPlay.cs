@@ -1,7 +1,5 @@
 using Marrowind.App;
 using Marrowind.App.Settings;
-using Marrowind.Data.Levels;
-using Marrowind.Game.Loading;
 using Marrowind.Game.Play;
 using Marrowind.Platform.Headless;
 
@@ -12,8 +10,6 @@ public sealed class HeadlessPlay : IDisposable
 {
     public const int DefaultFramesPerSecond = 60;
 
-    private static readonly LoadRequest Request = new("Level", "Levelkit", Categories.Temp, EDataPath.PersistentData);
-
     private readonly DirectoryInfo dataRoot = Directory.CreateTempSubdirectory("levelkit-");
 
     /// <summary>Throws an <see cref="InvalidDataException"/> when the game can't read the level.</summary>
@@ -23,12 +19,7 @@ public sealed class HeadlessPlay : IDisposable
         Game = new MarrowindGame(Host, new AppSettings(dataRoot.FullName), new LineLog(log.WriteLine));
         Player = new ScriptPlayer(Host);
 
-        var folder = Directory.CreateDirectory(Game.Data.Files.GetCollectionFolderPath(Request.Category, Request.Collection));
-        File.WriteAllBytes(Path.Combine(folder.FullName, Request.Level + ".bytes"), level.Bytes);
-        Game.Loader.Load(Request);
-        while (Game.Loader.IsBusy || !Game.Interface.Fader.IsClear)
-            Host.Step();
-
+        level.LoadInto(Game, () => Host.Step());
         if (Game.Field.Core is not { Player.IsActive: true } core)
         {
             Dispose();

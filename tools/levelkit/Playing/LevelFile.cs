@@ -1,5 +1,8 @@
+using Marrowind.App;
+using Marrowind.Data.Levels;
 using Marrowind.Data.Levels.Text;
 using Marrowind.Data.Storage;
+using Marrowind.Game.Loading;
 
 namespace Marrowind.Levelkit.Playing;
 
@@ -8,6 +11,8 @@ namespace Marrowind.Levelkit.Playing;
 /// <param name="Room">What a text source's picture covers; for a stored level, the whole field.</param>
 public sealed record LevelFile(byte[] Bytes, Room Room)
 {
+    private static readonly LoadRequest Request = new("Level", "Levelkit", Categories.Temp, EDataPath.PersistentData);
+
     public static LevelFile Read(string path)
     {
         if (Path.GetExtension(path) == ".bytes")
@@ -24,4 +29,14 @@ public sealed record LevelFile(byte[] Bytes, Room Room)
     }
 
     public static LevelFile Of(LevelSource source) => new(FileHelper.Compress(RecordJson.ToBytes(source.Level.ToData())), source.Room);
+
+    /// <summary>Puts the level in a game's data root, has the real loader load it, and runs frames until the fader has cleared.</summary>
+    public void LoadInto(MarrowindGame game, Action runFrame)
+    {
+        var folder = Directory.CreateDirectory(game.Data.Files.GetCollectionFolderPath(Request.Category, Request.Collection));
+        File.WriteAllBytes(Path.Combine(folder.FullName, Request.Level + ".bytes"), Bytes);
+        game.Loader.Load(Request);
+        while (game.Loader.IsBusy || !game.Interface.Fader.IsClear)
+            runFrame();
+    }
 }
