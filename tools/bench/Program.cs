@@ -6,6 +6,7 @@ internal static class Program
     private static readonly (string Name, Action Run)[] Groups =
     [
         ("cloud", CloudBench.Run),
+        ("drawing", DrawingBench.Run),
     ];
 
     private static void Main(string[] args)

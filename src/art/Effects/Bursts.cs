@@ -97,7 +97,7 @@ public sealed class Bursts(Skin skin) : Drawable
         }
     }
 
-    private void DrawDust(in Shower shower)
+    private static void DrawDust(in Shower shower)
     {
         const int Puffs = 4;
         var spread = Ease.OutCubic.At(shower.Progress);
@@ -105,7 +105,7 @@ public sealed class Bursts(Skin skin) : Drawable
         {
             var (side, pace) = (i % 2 == 0 ? 1 : -1, i < Puffs / 2 ? 1 : 0.5f);
             var place = shower.Centre + new Vector3(side * (0.25f + 0.45f * pace * spread), (0.3f - 0.2f * pace) * spread - 0.4f, -0.4f);
-            skin.Draw(shower.List, EffectModels.Puff, new MeshInstance(Flight.Placed(place, 0.34f * (1 - shower.Progress)), DustColour));
+            shower.List.Add(Glows.Blot(place, 0.5f + 0.3f * spread, DustColour.WithAlpha(0.6f * (1 - shower.Progress))));
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
         var heat = 1 - age / AfterglowSeconds;
         var light = Color.Lerp(Firelight, WhiteHot, Math.Max(0, 1 - age / FlashSeconds));
         if (heat > 0)
-            Glows.Flare(list, centre with { Z = -1.05f }, 3.1f, light.WithAlpha(0.42f * heat * heat));
+            Glows.Flare(list, centre with { Z = -1.05f }, 3.1f, light.WithAlpha(0.33f * heat * heat));
     }
 
     protected override void OnEnable() => start = Clock.Time;
@@ -58,13 +58,13 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
         skin.Draw(list, EffectModels.Star, new MeshInstance(spikes with { Translation = centre with { Z = -0.46f } }, Yellow));
 
         // This one covers the cell to the end; the others billow out of it.
-        DrawPuff(list, centre with { Z = -0.5f }, 1.3f * swell, Color.Lerp(Orange, Cinder * 0.6f, MathF.Sqrt(progress)));
+        DrawPuff(list, centre with { Z = -0.5f }, 1.4f * swell, seed, Color.Lerp(Orange, Cinder * 0.6f, MathF.Sqrt(progress)));
         for (var i = 0; i < Billows; i++)
         {
             var drift = Flight.Heading(seed, i, Billows) * (0.22f + 0.16f * progress) + Vector3.UnitY * (0.1f * progress);
-            var size = swell * (0.72f + 0.24f * Scatter.Spread(seed, i, 2));
+            var size = swell * (0.74f + 0.3f * Scatter.Spread(seed, i, 2));
             var colour = Color.Lerp(Orange, Cinder * 0.8f, Math.Min(1, progress * Scatter.Unit(seed, i, 6) * 1.6f));
-            DrawPuff(list, centre with { Z = -0.6f - 0.08f * i } + drift, size, colour);
+            DrawPuff(list, centre with { Z = -0.6f - 0.08f * i } + drift, size, seed + i + (i - 1) * progress, colour);
         }
     }
 
@@ -75,9 +75,9 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
         {
             var rise = progress * (0.6f + 0.7f * Scatter.Unit(seed, i, 4));
             var place = centre + Flight.Heading(seed, i, Pairs) * (0.25f + 0.3f * progress) + new Vector3(0, rise, -0.6f);
-            var size = (0.7f + 0.5f * progress) * (1 + 0.3f * Scatter.Spread(seed, i, 2));
-            var colour = Color.Lerp(Cinder * 0.7f, Smoke * (0.9f - 0.3f * i), Math.Min(1, 9 * progress)).WithAlpha(0.62f * left * left);
-            list.Add(Glows.Blot(place, 2 * size, colour) with { Softness = 0.15f + 0.5f * progress });
+            var size = (0.85f + 0.5f * progress) * (1 + 0.3f * Scatter.Spread(seed, i, 2));
+            var colour = Color.Lerp(Cinder * 0.6f, Smoke * (0.75f - 0.3f * i), Math.Min(1, 12 * progress)).WithAlpha(0.7f * left * left);
+            list.Add(Glows.Blot(place, 2 * size, colour) with { Softness = 0.4f + 0.4f * progress });
         }
     }
 
@@ -96,6 +96,9 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
         }
     }
 
-    private void DrawPuff(DrawList list, Vector3 place, float size, Color colour) =>
-        skin.Draw(list, EffectModels.Puff, new MeshInstance(Flight.Placed(place, size), colour));
+    private void DrawPuff(DrawList list, Vector3 place, float size, float radians, Color colour)
+    {
+        var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationZ(radians);
+        skin.Draw(list, EffectModels.Puff, new MeshInstance(world with { Translation = place }, colour));
+    }
 }

@@ -32,6 +32,15 @@ public static class Glows
         Color = Color.Black.WithAlpha(0.55f),
     });
 
+    /// <summary>The short shadow that a tall block centred there throws on the lower field beside it.</summary>
+    public static void ShadowOnBase(DrawList list, Vector3 centre) => list.Add(new Quad
+    {
+        Origin = new Vector3(centre.AsVector2() + ShadowOffset / 2, HaloDepth),
+        Size = Vector2.One,
+        Softness = 0.3f,
+        Color = Color.Black.WithAlpha(0.5f),
+    });
+
     /// <summary>A disc that fades from its centre to nothing at that diameter.</summary>
     public static Quad Blot(Vector3 centre, float diameter, Color colour) =>
         new() { Origin = centre, Size = new Vector2(diameter / 2), CornerRadius = diameter / 4, Softness = diameter / 2, Color = colour };

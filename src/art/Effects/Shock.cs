@@ -14,7 +14,7 @@ public sealed class Shock : Drawable
         if (!list.IsInView(centre, GlareSize / 2))
             return;
 
-        Glows.Halo(list, centre with { Z = 0 }, GlareSize, Palette.Shock.WithAlpha(0.4f));
+        Glows.Halo(list, centre with { Z = 0 }, GlareSize, Palette.Shock.WithAlpha(0.27f));
         Arcs.Discharge.Draw(list, centre, Clock.Time);
     }
 }

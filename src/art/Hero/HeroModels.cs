@@ -20,7 +20,7 @@ public static class HeroModels
 
     internal static float RestingArmDegrees => 35;
 
-    internal static Vector3 AntennaRoot => new(0.14f, 0.37f, 0);
+    internal static Vector3 AntennaRoot => new(0.14f, 0.37f, -0.14f);
 
     internal static Vector3 Shoulder => new(0.24f, -0.2f, 0);
 
@@ -57,7 +57,7 @@ public static class HeroModels
     public static Model StartMarker { get; } = new("Start marker", (mesh, palette) =>
     {
         Body.AddTo(mesh, palette);
-        Antenna.AddTo(mesh.At(AntennaRoot.X, AntennaRoot.Y), palette);
+        Antenna.AddTo(mesh.At(AntennaRoot.X, AntennaRoot.Y, AntennaRoot.Z), palette);
         foreach (var side in new[] { -1, 1 })
         {
             Foot.AddTo(mesh.At(side * Ankle.X, Ankle.Y), palette);

@@ -16,7 +16,9 @@ public static class BaseField
     {
         var seed = Scatter.SeedAt(centre);
         var (model, turn) = BlockModels.BaseTiles.With(OpenSides(around));
-        skin.Draw(list, model, new MeshInstance(turn with { Translation = centre }, TintAt(centre), glow.Rgb));
+
+        // Its own colour gives way to the glow, which is then the same in every tileset.
+        skin.Draw(list, model, new MeshInstance(turn with { Translation = centre }, TintAt(centre) * (1 - glow.R), glow.Rgb));
         if (isCracked || Scatter.Unit(seed, 2) < ShareWithPebbles)
             Lay(isCracked ? BlockModels.Crack : BlockModels.Pebbles, centre, MathF.Tau * Scatter.Unit(seed, 1), glow);
 
@@ -29,8 +31,11 @@ public static class BaseField
                 Lay(BlockModels.BaseFillet, centre + new Vector3(x, y, 0), i * MathF.PI / 2, Color.Black);
         }
 
-        void Lay(Model detail, Vector3 place, float radians, Color light) =>
-            skin.Draw(list, detail, new MeshInstance(Matrix4x4.CreateRotationZ(radians) with { Translation = place }, Color.White, light.Rgb));
+        void Lay(Model detail, Vector3 place, float radians, Color light)
+        {
+            var world = Matrix4x4.CreateRotationZ(radians) with { Translation = place };
+            skin.Draw(list, detail, new MeshInstance(world, Color.White, light.Rgb));
+        }
     }
 
     /// <summary>A tile that has left the field: dissolved that far, or else with the hole that the hero eats into it.</summary>

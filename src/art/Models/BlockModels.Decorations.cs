@@ -25,7 +25,7 @@ public static partial class BlockModels
             new(square.Inset(WallBevel), WallFront, WallShade), new(square.Inset(0.11f), WallFront, WallShade),
             new(square.Inset(0.13f), NicheFloor, 0.55f),
         ]);
-        part(mesh.At(0, 0, NicheFloor).In(palette.Trim * 0.68f), palette);
+        part(mesh.At(0, 0, NicheFloor).In(palette.Trim * 0.78f), palette);
     });
 
     private static Sculptor Lit(Sculptor mesh, Palette palette, bool isOn = true) => mesh.In(palette.Pilot * (isOn ? 0.85f : 0.25f), 1);

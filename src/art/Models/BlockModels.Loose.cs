@@ -25,16 +25,16 @@ public static partial class BlockModels
             mark.At(0, 0.05f).Plate(Outline.Circle(0.055f, 8), 0);
             foreach (var side in mark.At(0, 0.04f).Around(2))
                 side.Line(0.05f, 0, (0.13f, -0.11f), (0.185f, 0), (0.13f, 0.11f));
-            mesh.In(Palette.Silver).At(-0.3f, 0.4f).Solid(Outline.Box(0.05f, 0.2f), 0.05f, 0.01f);
-            mesh.In(Palette.Yellow, 0.7f).At(-0.3f, 0.5f).Smooth().Ball(0.07f, 6);
+            mesh.In(Palette.Silver).At(-0.3f, 0.4f, -0.14f).Solid(Outline.Box(0.05f, 0.2f), 0.05f, 0.01f);
+            mesh.In(Palette.Yellow, 0.7f).At(-0.3f, 0.5f, -0.14f).Smooth().Ball(0.07f, 6);
         }),
         new("Red floppy", mesh =>
         {
             var mark = Disk(mesh, Palette.Red);
             mark.At(-0.05f, -0.03f).Plate(Outline.Circle(0.135f, 10), 0);
             mark.Line(0.045f, 0, (0, 0.03f), (0.09f, 0.12f), (0.19f, 0.09f));
-            mesh.In(Palette.Cream).Line(0.055f, 0, (0.26f, 0.24f), (0.32f, 0.38f), (0.4f, 0.42f));
-            mesh.In(Palette.Yellow, 1).At(0.41f, 0.43f).Plate(Outline.Star(0.11f, 0.05f, 5), -0.02f);
+            mesh.In(Palette.Cream).Line(0.055f, LabelFront, (0.26f, 0.24f), (0.32f, 0.38f), (0.4f, 0.42f));
+            mesh.In(Palette.Yellow, 1).At(0.41f, 0.43f).Plate(Outline.Star(0.11f, 0.05f, 5), LabelFront - 0.02f);
         }),
     ];
 

@@ -16,7 +16,7 @@ public static partial class BlockModels
     private const float BaseRounding = 0.24f;
     private const float WallFront = -0.45f;
     private const float WallBevel = 0.07f;
-    private const float WallShade = 1.3f;
+    private const float WallShade = 1.4f;
     private const float ChipsFront = -0.36f;
 
     /// <summary>Base as part of a field. Its texture draws the tiles, so it must stand where cells have whole-numbered edges.</summary>
@@ -67,13 +67,13 @@ public static partial class BlockModels
     ];
 
     /// <summary>The edge of base in cross-section: up from the back wall and over a pale, rounded lip.</summary>
-    private static Ring[] BaseEdge(Func<float, Outline> inset) =>
-        [new(inset(0), Back, 0.55f), new(inset(0), BaseFront + 0.09f, 1.35f), new(inset(0.11f), BaseFront, 1.15f)];
+    private static Ring[] BaseEdge(Palette palette, Func<float, Outline> inset) =>
+        [new(inset(0), Back, 0.55f), new(inset(0), BaseFront + 0.09f, Paint: palette.Lip), new(inset(0.11f), BaseFront, 1.15f)];
 
     private static void BaseTile(Sculptor mesh, Palette palette, Sides open)
     {
         var tile = new JoinedOutline(open, BaseRounding, BaseRounding);
-        mesh.In(palette.Base).Smooth().Loft(BaseEdge(tile.Inset), tile.IsOpen);
+        mesh.In(palette.Base).Smooth().Loft(BaseEdge(palette, tile.Inset), tile.IsOpen);
     }
 
     private static void Fillet(Sculptor mesh, Palette palette)
@@ -82,7 +82,7 @@ public static partial class BlockModels
         var centre = new Vector2(0.5f - BaseRounding);
 
         // A hair before the tiles, whose lips it covers where they meet.
-        mesh.In(palette.Base).At(0, 0, -0.002f).Smooth().Loft(BaseEdge(Arc), edge => edge < Steps);
+        mesh.In(palette.Base).At(0, 0, -0.002f).Smooth().Loft(BaseEdge(palette, Arc), edge => edge < Steps);
 
         Outline Arc(float inset) => new(
         [
@@ -105,7 +105,7 @@ public static partial class BlockModels
         var (steel, square) = (mesh.In(palette.Steel), Outline.Square(1));
         var shoulder = new Ring(square, WallFront + WallBevel, WallShade);
         steel.Skin([new(square, Back, Sculptor.BackShade), shoulder]);
-        steel.Skin([shoulder with { Shade = 1 }, new(square.Inset(WallBevel), WallFront, 2)]);
+        steel.Skin([shoulder with { Shade = 1 }, new(square.Inset(WallBevel), WallFront, 2.3f)]);
     }
 
     private static Model ChipsPiece(string name, Sides open) => new(name, (mesh, palette) =>

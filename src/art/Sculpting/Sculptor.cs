@@ -45,7 +45,7 @@ internal sealed partial record Sculptor
     {
         (a, b, c) = (Place(a), Place(b), Place(c));
         var normal = AreaNormal(a, b, c);
-        Join(AddVertex(a, normal, 1), AddVertex(b, normal, 1), AddVertex(c, normal, 1));
+        Join(AddVertex(a, normal, Paint), AddVertex(b, normal, Paint), AddVertex(c, normal, Paint));
     }
 
     /// <summary>Stretches a skin over rings, from the back to the front and from the rim inward, and leaves the last one open.</summary>
@@ -65,7 +65,7 @@ internal sealed partial record Sculptor
     {
         var (first, normal) = (vertices.Count, Facing(z));
         foreach (var point in outline.Points)
-            AddVertex(Place(new Vector3(point, z)), normal, shade);
+            AddVertex(Place(new Vector3(point, z)), normal, Paint * shade);
         foreach (var (a, b, c) in outline.Triangulate())
             Join(first + a, first + b, first + c);
     }
@@ -116,14 +116,18 @@ internal sealed partial record Sculptor
 
         Vector3 NormalOf(int[] face) => Vector3.Cross(points[face[3]] - points[face[1]], points[face[2]] - points[face[0]]);
 
-        int AddCorner(int corner, Vector3 normal) => AddVertex(points[corner], normal, rings[corner / count].Shade);
+        int AddCorner(int corner, Vector3 normal)
+        {
+            var ring = rings[corner / count];
+            return AddVertex(points[corner], normal, (ring.Paint ?? Paint) * ring.Shade);
+        }
     }
 
     private static Vector3 Unit(Vector3 normal) => normal.LengthSquared() > 1e-14f ? Vector3.Normalize(normal) : -Vector3.UnitZ;
 
-    private int AddVertex(Vector3 position, Vector3 normal, float shade)
+    private int AddVertex(Vector3 position, Vector3 normal, Color colour)
     {
-        vertices.Add(new Vertex(position, Unit(normal), Paint.Rgb * shade, Glow));
+        vertices.Add(new Vertex(position, Unit(normal), colour.Rgb, Glow));
         return vertices.Count - 1;
     }
 

@@ -4,13 +4,14 @@ namespace Marrowind.Art.Tilesets;
 
 /// <summary>The colours that a tileset changes. Whatever can be collected or can kill keeps its colour in all of them.</summary>
 /// <param name="Base">The diggable field.</param>
+/// <param name="Lip">Its edge, where it has been dug away.</param>
 /// <param name="Steel">Walls and the housings of machine parts.</param>
 /// <param name="Trim">Rivets, gears and other small metalwork.</param>
 /// <param name="Pilot">The machine's small lights.</param>
 /// <param name="Chips">The walls that can be blown up.</param>
 /// <param name="Krog">The boulders.</param>
 /// <param name="Backdrop">The back wall.</param>
-public sealed record Palette(Color Base, Color Steel, Color Trim, Color Pilot, Color Chips, Color Krog, Color Backdrop)
+public sealed record Palette(Color Base, Color Lip, Color Steel, Color Trim, Color Pilot, Color Chips, Color Krog, Color Backdrop)
 {
     public static Color Cream => Color.Hex(0xF4EDE0);
 

@@ -19,6 +19,7 @@ public sealed class Tileset
     {
         Palette = new Palette(
             Base: Color.Hex(0x4A4380),
+            Lip: Color.Hex(0x7468B4),
             Steel: Color.Hex(0x2A3142),
             Trim: Color.Hex(0x8C93A8),
             Pilot: Color.Hex(0xFFC46B),
@@ -35,13 +36,14 @@ public sealed class Tileset
     public static Tileset Ember { get; } = new("Ember", Patterns.Firebrick)
     {
         Palette = new Palette(
-            Base: Color.Hex(0x6E4536),
+            Base: Color.Hex(0x6C3B30),
+            Lip: Color.Hex(0xCF6C38),
             Steel: Color.Hex(0x2F2B2E),
             Trim: Color.Hex(0xB8935A),
             Pilot: Color.Hex(0xFF9A4D),
-            Chips: Color.Hex(0x7F9468),
+            Chips: Color.Hex(0xA68C52),
             Krog: Color.Hex(0xC4B49E),
-            Backdrop: Color.Hex(0x36211F)),
+            Backdrop: Color.Hex(0x38191A)),
         Ambient = new Color(0.42f, 0.37f, 0.43f),
         Fill = new Color(0.48f, 0.47f, 0.54f),
         Lamp = new Color(1, 0.84f, 0.5f),
@@ -52,11 +54,12 @@ public sealed class Tileset
     public static Tileset Frost { get; } = new("Frost", Patterns.Honeycomb)
     {
         Palette = new Palette(
-            Base: Color.Hex(0x566F86),
+            Base: Color.Hex(0x506A84),
+            Lip: Color.Hex(0xB4CFE0),
             Steel: Color.Hex(0x222E3E),
             Trim: Color.Hex(0xB4CCDD),
             Pilot: Color.Hex(0xBFE6FF),
-            Chips: Color.Hex(0xB58A78),
+            Chips: Color.Hex(0xC08560),
             Krog: Color.Hex(0xC9BBA8),
             Backdrop: Color.Hex(0x1C3048)),
         Ambient = new Color(0.35f, 0.41f, 0.49f),

@@ -7,9 +7,9 @@ namespace Marrowind.Desktop.Rendering;
 internal sealed class EffectsPass(GL gl)
 {
     // The blur follows the camera's own motion, as a share of the view per frame.
-    private const float Shutter = 0.25f;
+    private const float Shutter = 0.18f;
     private const float LeastVisibleMotion = 0.0004f;
-    private const float MostMotion = 0.002f;
+    private const float MostMotion = 0.0012f;
 
     private readonly uint emptyVertexArray = gl.GenVertexArray();
     private readonly Dictionary<ImageEffects, Shader> shaders = [];

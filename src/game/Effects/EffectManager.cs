@@ -1,5 +1,6 @@
 using Marrowind.Art.Effects;
 using Marrowind.Art.Tilesets;
+using Marrowind.Data.Levels;
 using Marrowind.Game.Grid;
 using Marrowind.Game.Views;
 using Marrowind.Platform.Graphics;
@@ -16,21 +17,32 @@ public sealed class EffectManager
     // Last, so that smoke drifts before everything else.
     private const int DrawOrder = 2;
 
+    // The grid lets go of a cell a frame or two after its time is up, and until then the cell must look as deadly as it is.
+    private const float DeadlySeconds = BlockManager.ReservationTime + 0.035f;
+
     private readonly Node root;
     private readonly Bursts bursts;
     private readonly EffectTemplate explosionTemplate;
     private readonly EffectTemplate shockTemplate = () => new Shock();
     private readonly Dictionary<EffectTemplate, List<PooledEffect>> inactiveObjects = [];
+    private readonly Dictionary<Vector2, PooledEffect> lastExplosionAt = new(LevelGrid.CellCount);
 
     public EffectManager(Scene scene, Skin skin)
     {
         root = scene.Add("Effects", Playfield.Layer, DrawOrder);
         bursts = root.Add(new Bursts(skin));
-        explosionTemplate = () => new Explosion(skin, BlockManager.ReservationTime);
+        explosionTemplate = () => new Explosion(skin, DeadlySeconds);
     }
 
-    public void DisplayExplosion(Vector2 pos) =>
-        SpawnPooledObject(explosionTemplate).ShowAt(new Vector3(pos, 0) + Scenery.CellCentre, Explosion.Seconds);
+    /// <summary>Where blasts overlap, a cell that has only just caught fire starts again instead of burning twice as bright.</summary>
+    public void DisplayExplosion(Vector2 pos)
+    {
+        var centre = new Vector3(pos, 0) + Scenery.CellCentre;
+        if (lastExplosionAt.TryGetValue(pos, out var last) && last.Node.Position == centre && last.Age < BlockManager.ReservationTime)
+            last.Hide();
+
+        lastExplosionAt[pos] = SpawnPooledObject(explosionTemplate).ShowAt(centre, Explosion.Seconds);
+    }
 
     public PooledEffect DisplayShock(Vector2 pos, float zOffset, float time) =>
         SpawnPooledObject(shockTemplate).ShowAt(new Vector3(pos, zOffset) + Scenery.CellCentre, time);

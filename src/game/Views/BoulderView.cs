@@ -14,7 +14,7 @@ public sealed class BoulderView(Boulder boulder, Scenery scenery) : BlockView(sc
 {
     private const float HalfTurn = 180;
     private const float ShakeSeconds = 0.2f;
-    private const float ShakeStrength = 0.24f;
+    private const float ShakeStrength = 0.16f;
     private const int ShakeSwings = 8;
 
     private static readonly Vector2 PushPitch = new(0.68f, 0.72f);

@@ -25,12 +25,12 @@ public sealed record CameraConfiguration(
 {
     /// <summary>Some 22 by 12 cells, with room above the field's top row for the HUD.</summary>
     public static CameraConfiguration Play { get; } = new(
-        CameraOffset: new Vector3(0.5f, 5.2f, -24.7f),
+        CameraOffset: new Vector3(0.5f, 6.2f, -29),
         MinMaxZ: new Vector2(-1.8f, BlockManager.YLength + 0.5f),
         MinMaxX: new Vector2(-0.6f, BlockManager.XLength + 0.6f),
-        FieldOfView: 28,
+        FieldOfView: 24,
         CameraRotationX: 13,
-        PointLightLocalPosition: new Vector3(-1.5f, 2, 18),
+        PointLightLocalPosition: new Vector3(-1.5f, 2, 22.4f),
         PointLightRange: 18,
         PointLightIntensity: 0.85f,
         Zoom: 0);

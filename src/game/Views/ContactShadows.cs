@@ -5,7 +5,7 @@ using Marrowind.Platform.Graphics;
 
 namespace Marrowind.Game.Views;
 
-/// <summary>The shadows of the blocks in view on the back wall, all in one go so that none darkens a halo.</summary>
+/// <summary>The shadows of the blocks in view, all in one go so that none darkens a halo.</summary>
 public sealed class ContactShadows(BlockManager grid) : Drawable
 {
     private const int Margin = 2;
@@ -22,10 +22,19 @@ public sealed class ContactShadows(BlockManager grid) : Drawable
         {
             for (var x = (int)first.X; x <= last.X; x++)
             {
-                // Most blocks are hemmed in, with no back wall showing near them.
-                if (grid.GetBlock(x, y) is { } block && !grid.Around(block.Pos).IsSolid)
-                    Glows.ContactShadow(list, block.Node.WorldPosition + Scenery.CellCentre, isRound: !block.IsSquare());
+                if (grid.GetBlock(x, y) is { } block)
+                    DrawShadowsOf(block, list);
             }
         }
+    }
+
+    // Most blocks are hemmed in by their like, and have nothing to throw a shadow on.
+    private void DrawShadowsOf(Block block, DrawList list)
+    {
+        var (around, centre) = (grid.Around(block.Pos), block.Node.WorldPosition + Scenery.CellCentre);
+        if (!around.IsSolid)
+            Glows.ContactShadow(list, centre, isRound: !block.IsSquare());
+        if (block.IsSquare() && !around.IsBase(0, 0) && (around.IsBase(1, 0) || around.IsBase(0, -1)))
+            Glows.ShadowOnBase(list, centre);
     }
 }

@@ -23,7 +23,7 @@ public sealed class ExitView(Exit exit, Scenery scenery) : BlockView(scenery)
 
         var wave = (float)(Clock.Time / BeaconSeconds % 1);
         Glows.Halo(list, Centre with { Z = -0.34f }, 3.6f, Palette.Green.WithAlpha(0.14f + 0.08f * Pulse));
-        Glows.Ring(list, Centre with { Z = -0.5f }, 0.6f + 0.6f * wave, 0.05f, Palette.Green.WithAlpha(0.7f * float.SinPi(wave) * (1 - wave)));
+        Glows.Ring(list, Centre with { Z = -0.5f }, 0.6f + 0.6f * wave, 0.05f, Palette.Green.WithAlpha(float.SinPi(wave) * (1 - wave)));
     }
 
     protected override void OnCreate() => exit.OpenChanged += () =>

@@ -13,7 +13,7 @@ void main()
 
 #ifdef LENS_DISTORTION
     // The picture stretches towards its rim, as through a wide lens. The middle, where the game is played, stays pixel for pixel.
-    const float Stretch = 0.22;
+    const float Stretch = 0.12;
     float rim = max(spread - 0.08, 0.0);
     source = 0.5 + fromCentre * (1.0 - Stretch * rim * rim);
 #endif
