@@ -9,11 +9,11 @@ namespace Marrowind.Frontend.Hud;
 internal static class ControlsHelp
 {
     private const float RowPitch = 46;
-    private const float KeyboardX = 60;
-    private const float ControllerX = 150;
-    private const float TouchX = 210;
+    private const float KeyboardX = 10;
+    private const float ControllerX = 100;
+    private const float TouchX = 170;
 
-    private static readonly Vector2 Size = new(920, 400);
+    private static readonly Vector2 Size = new(1000, 400);
 
     private static readonly (string What, InputAction Action, string ByTouch)[] Rows =
     [
@@ -29,7 +29,7 @@ internal static class ControlsHelp
     public static Node Build(Kit kit, Node parent)
     {
         var root = parent.AddChild("Controls Help", active: false);
-        kit.Card(root, Vector2.Zero, Size).Solidity = 0.94f;
+        kit.Card(root, Vector2.Zero, Size);
 
         var (left, y) = (Theme.Margin - Size.X / 2, Size.Y / 2 - 50);
         kit.Text(root, "CONTROLS", TextStyles.Heading.Left(), new Vector2(left, y));

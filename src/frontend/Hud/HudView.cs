@@ -16,14 +16,16 @@ internal sealed class HudView
     private const float Edge = 20;
     private const float Gap = 10;
     private const float RowY = -Edge - Readout.Height / 2;
-    private const float KeyDrop = 44;
+    private const float KeyDrop = 36;
+    private const float ReadoutWidth = 146;
+    private const float FloppyWidth = 96;
 
     public HudView(Kit kit, Node root)
     {
         var left = kit.Anchored(root, AnchorPosition.TopLeft);
-        Time = new Readout(kit, left, Icons.Clock, Theme.Text, new Vector2(Edge + 68, RowY), 136);
-        Shardlets = new Readout(kit, left, Icons.Shardlet, Theme.Crystal, new Vector2(Edge + 136 + Gap + 72, RowY), 144);
-        Floppies = new Readout(kit, left, Icons.Bomb, Theme.Danger, new Vector2(Edge + 280 + 2 * Gap + 48, RowY), 96);
+        Time = new Readout(kit, left, Icons.Clock, Theme.Text, Slot(0, ReadoutWidth), ReadoutWidth);
+        Shardlets = new Readout(kit, left, Icons.Shardlet, Theme.Crystal, Slot(1, ReadoutWidth), ReadoutWidth);
+        Floppies = new Readout(kit, left, Icons.Bomb, Theme.Danger, Slot(2, FloppyWidth), FloppyWidth);
         Floppies.Node.Active = false;
 
         Actions = kit.Anchored(root, AnchorPosition.TopRight).AddChild("Actions");
@@ -40,6 +42,8 @@ internal sealed class HudView
         LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true }, -140);
         Hints = kit.Hints(root, Hint.Move(), Hint.Confirm("Hold to act in place")).Node;
         Controls = ControlsHelp.Build(kit, root);
+
+        static Vector2 Slot(int index, float width) => new(Edge + index * (ReadoutWidth + Gap) + width / 2, RowY);
 
         Vector2 Next(float width)
         {

@@ -65,8 +65,9 @@ public sealed class HintBar(TypingFocus typing, ButtonInputManager navigation, H
             x += TextGap + line.AddChild("Text", x + TextGap, 0).Add(label).ContentSize.X;
         }
 
-        // Without something dark behind them the hints are lost over a level.
-        (pill.Enabled, pill.Size, pill.Node.Position) = (x > 0, new Vector2(x + PillHeight, PillHeight), new Vector3(x / 2, 0, 0));
+        // Without something dark behind them the hints are lost over a level. A bare key is its own backing.
+        pill.Enabled = Array.Exists(hints, hint => hint.Text.Length > 0) || shown.IsTyping;
+        (pill.Size, pill.Node.Position) = (new Vector2(x + PillHeight, PillHeight), new Vector3(x / 2, 0, 0));
         var shift = alignment switch { HorizontalAlignment.Left => 0, HorizontalAlignment.Right => x, _ => x / 2 };
         line.Position = new Vector3(-shift, 0, 0);
     }
