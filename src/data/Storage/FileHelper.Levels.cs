@@ -27,6 +27,10 @@ public sealed partial class FileHelper
         return level;
     }
 
+    /// <summary>Reads a level file that lies outside any collection, such as a download; null when it isn't one.</summary>
+    public Level? ReadLevelFrom(string path) =>
+        Try<Level?>(() => new Level(RecordJson.Require<Level.Data>(Gzip.DecompressFile(path)), log), fallback: null);
+
     /// <summary>A level's bytes as they are stored, still compressed. A file without any is deleted.</summary>
     public byte[]? ObtainLevelRaw(EDataPath dataPath, string category, string collection, string levelName, out ObtainFileResult result)
     {

@@ -1,0 +1,82 @@
+using Marrowind.Platform.Devices;
+using Marrowind.Platform.Timing;
+using Zelqo.Web.Vaultwire;
+
+namespace Marrowind.Online.Cloud;
+
+/// <summary>The game's cloud client. Every call runs on a worker, and gives up before the player does.</summary>
+public sealed class CloudConnection
+{
+    // The client's own defaults would go on trying for days.
+    private const int RequestAttempts = 4;
+    private const int ResponseTimeoutMilliseconds = 20_000;
+
+    private static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(7);
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(1);
+
+    private readonly IReachability reachability;
+    private readonly Workers workers;
+    private readonly Lifetime life;
+    private readonly Lazy<WebClient> transport = new(() => new WebClient(ResponseTimeoutMilliseconds) { StallTimeout = StallTimeout });
+    private Vaultwire? client;
+
+    public CloudConnection(CloudSettings settings, IReachability reachability, Workers workers, Lifetime life)
+    {
+        (Settings, this.reachability, this.workers, this.life) = (settings, reachability, workers, life);
+        life.OnEnd(Close);
+    }
+
+    public CloudSettings Settings { get; }
+
+    public bool HasInternet => reachability.CanReach(Settings.ApiUri);
+
+    public bool IsLoggedIn => client is { IsLoggedIn: true };
+
+    /// <summary>Makes a call and comes back on the frame loop. Every failure is a <see cref="CloudException"/>.</summary>
+    public Task<T> Call<T>(Func<IVaultwire, T> call)
+    {
+        var current = client ??= NewClient();
+        return workers.Run(life, () =>
+        {
+            try
+            {
+                return call(current);
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // What a stranger's link or a broken answer can make the client throw is an open list.
+                throw new CloudException(error);
+            }
+        });
+    }
+
+    /// <inheritdoc cref="Call{T}"/>
+    public Task Call(Action<IVaultwire> call) => Call(current =>
+    {
+        call(current);
+        return true;
+    });
+
+    /// <summary>Gives up the session at once, and fails if the service can't be told so.</summary>
+    public Task Logout()
+    {
+        var told = IsLoggedIn ? Call(current => current.Logout()) : Task.CompletedTask;
+
+        // A client that can't log out stays logged in, so the next login gets a fresh one.
+        client = null;
+        return told;
+    }
+
+    private Vaultwire NewClient() => new(
+        new Options(Settings.ApplicationKey, apiRequestAttempts: RequestAttempts, baseApiUri: Settings.ApiUri, baseUri: Settings.WebUri),
+        transport.Value);
+
+    private void Close()
+    {
+        if (client is { IsLoggedIn: true })
+            Task.WaitAny([client.LogoutAsync()], QuitPatience);
+
+        if (transport.IsValueCreated)
+            transport.Value.Dispose();
+    }
+}

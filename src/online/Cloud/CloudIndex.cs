@@ -1,0 +1,90 @@
+using Zelqo.Web.Vaultwire;
+
+namespace Marrowind.Online.Cloud;
+
+/// <summary>The game's folders and files in the player's account, by their path below its root.</summary>
+public sealed class CloudIndex
+{
+    public const string RootFolder = "Voltrane 3D";
+    public const string CollectionPath = RootFolder + "/" + CollectionsFolder;
+    public const string LevelPath = RootFolder + "/Levels";
+
+    private const string CollectionsFolder = "Collections";
+
+    private readonly Dictionary<string, INode> nodePaths = [];
+    private readonly OrderedDictionary<string, string> collections = [];
+    private readonly List<INode> leftovers = [];
+
+    /// <summary>Indexes one listing of a whole account, which must have exactly one root.</summary>
+    public CloudIndex(IReadOnlyCollection<INode> listing)
+    {
+        RootNode = listing.Single(node => node.Type == NodeType.Root);
+        IndexNodes(listing.ToLookup(node => node.ParentId), RootNode, parentPath: null);
+    }
+
+    public INode RootNode { get; }
+
+    /// <summary>The uploaded collections: from the name that the player gave each to its cloud folder's.</summary>
+    public IReadOnlyDictionary<string, string> Collections => collections;
+
+    /// <summary>What the listing held that can go: collection folders without a file, and versions that a newer one replaced.</summary>
+    public IReadOnlyList<INode> Leftovers => leftovers;
+
+    public static string PathOfCollection(string folder) => $"{CollectionPath}/{folder}";
+
+    public INode? Find(string path) => nodePaths.GetValueOrDefault(path);
+
+    public void Add(string path, INode node) => nodePaths[path] = node;
+
+    /// <summary>Lists a collection by its folder name up to the first "-". A second one of that name gets a number.</summary>
+    public void AddCollection(string folder)
+    {
+        if (collections.ContainsValue(folder))
+            return;
+
+        var name = folder.Split('-')[0] is { Length: > 0 } start ? start : folder;
+        var key = name;
+        for (var number = 2; !collections.TryAdd(key, folder); number++)
+            key = $"{name} ({number})";
+    }
+
+    /// <summary>Forgets a collection's folder and all that is in it.</summary>
+    public void RemoveCollection(string folder)
+    {
+        var folderPath = PathOfCollection(folder);
+        foreach (var path in nodePaths.Keys.Where(path => $"{path}/".StartsWith($"{folderPath}/", StringComparison.Ordinal)).ToList())
+            nodePaths.Remove(path);
+
+        foreach (var (name, _) in collections.Where(entry => entry.Value == folder).ToList())
+            collections.Remove(name);
+    }
+
+    private static bool HoldsFiles(ILookup<string?, INode> children, INode folder) =>
+        children[folder.Id].Any(child => child.Type == NodeType.File || HoldsFiles(children, child));
+
+    private void IndexNodes(ILookup<string?, INode> children, INode parent, string? parentPath)
+    {
+        var visited = children[parent.Id].Where(node => parentPath is null ? node.Name == RootFolder : node.Name is not null);
+        foreach (var namesakes in visited.GroupBy(node => node.Name!))
+        {
+            var path = parentPath is null ? namesakes.Key : $"{parentPath}/{namesakes.Key}";
+            foreach (var (place, node) in namesakes.Index())
+            {
+                var isCollection = parent.Name == CollectionsFolder && node.Type == NodeType.Directory;
+                var isReplaced = namesakes.Skip(place + 1).Any(later => later.Type == node.Type && later.CreationDate > node.CreationDate);
+                if ((isCollection || isReplaced) && !HoldsFiles(children, node))
+                {
+                    leftovers.Add(node);
+                    continue;
+                }
+
+                if (isCollection)
+                    AddCollection(namesakes.Key);
+                if (Find(path) is not { } held || node.CreationDate > held.CreationDate)
+                    Add(path, node);
+
+                IndexNodes(children, node, path);
+            }
+        }
+    }
+}

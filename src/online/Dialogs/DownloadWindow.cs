@@ -1,0 +1,53 @@
+using Marrowind.Art.Interface;
+using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Text;
+using Marrowind.UI;
+using Marrowind.UI.Dialogs;
+using Marrowind.UI.Looks;
+using Marrowind.UI.Screen;
+using Marrowind.UI.Widgets;
+
+namespace Marrowind.Online.Dialogs;
+
+/// <summary>A text over a progress bar, for uploads as for downloads.</summary>
+public sealed class DownloadWindow
+{
+    private const float BarWidth = 540;
+    private const float TextY = 26;
+    private const float SpinnerSize = 34;
+
+    private readonly DialogFrame frame;
+    private readonly SpriteSlider slider;
+    private readonly Label sliderText;
+    private readonly Label description;
+
+    public DownloadWindow(Kit kit, Scene home)
+    {
+        frame = kit.Dialog(home, "Download Window", new Vector2(BarWidth + 2 * Theme.Margin, 180), InterfaceOrder.ProgressDialog);
+        var content = frame.Content;
+
+        // The bar stands still while folders are made and links asked for.
+        kit.Icon(content, Icons.Spinner, new Vector2((SpinnerSize - BarWidth) / 2, TextY), SpinnerSize, Theme.Accent).Node.Add(new Spinner());
+        description = kit.Text(content, "", TextStyles.Heading.Left(), new Vector2(SpinnerSize + ButtonFace.Gap - BarWidth / 2, TextY));
+        sliderText = kit.Text(content, "", TextStyles.Heading.Right(), new Vector2(BarWidth / 2, TextY), color: Theme.Accent);
+        slider = kit.ProgressBar(content, new Vector2(0, -34), new Vector2(BarWidth, 20));
+    }
+
+    public bool IsDisplaying => frame.IsShown;
+
+    public void Display(string text)
+    {
+        Update(0);
+        description.Text = text;
+        frame.Show();
+    }
+
+    /// <summary>Shows how much is done, from 0 to 1.</summary>
+    public void Update(float percentage)
+    {
+        slider.SetPercentage(percentage);
+        sliderText.Text = $"{(int)MathF.Round(slider.Amount * 100, MidpointRounding.AwayFromZero)}%";
+    }
+
+    public void Hide() => frame.Hide();
+}

@@ -1,0 +1,63 @@
+using Marrowind.Online.Cloud;
+using Marrowind.Platform.Devices;
+using Marrowind.Platform.Scenes;
+using Marrowind.UI;
+using Marrowind.UI.Controls;
+
+namespace Marrowind.Online.Dialogs;
+
+/// <summary>Asks for the cloud account's e-mail address and password, and keeps neither once it has gone.</summary>
+public sealed class LoginWindow
+{
+    private readonly LoginView view;
+    private readonly IBrowser browser;
+    private readonly Uri registrationPage;
+    private Action<(string Account, string Password)?>? cachedConfirmAction;
+
+    public LoginWindow(Kit kit, Scene home, CloudSettings cloud, IBrowser browser)
+    {
+        (view, this.browser, registrationPage) = (new LoginView(kit, home, cloud.ServiceName), browser, cloud.RegistrationPage);
+        view.Account.ValueChanged.Listen(home.Life, _ => ValidateConfirmButton());
+        view.Password.ValueChanged.Listen(home.Life, _ => ValidateConfirmButton());
+        view.Password.Submitted.Listen(home.Life, _ => view.Confirm.Click());
+        view.Confirm.OnClick(OnConfirm);
+        view.Decline.OnReturn().OnClick(OnDecline);
+        view.Register.OnClick(OpenAccountSite);
+        ValidateConfirmButton();
+    }
+
+    public bool IsDisplaying => view.Frame.IsShown;
+
+    /// <summary>Shows it, ready to type in. The callback replaces any earlier one, and gets null when the player declines.</summary>
+    public void Display(Action<(string Account, string Password)?> onConfirm)
+    {
+        cachedConfirmAction = onConfirm;
+        view.Frame.Show();
+        view.Account.TakeSelection();
+        view.Account.BeginEdit();
+    }
+
+    /// <summary>Closes it without an answer.</summary>
+    public void Hide()
+    {
+        view.Frame.Hide();
+        view.Account.SetTextWithoutNotify("");
+        view.Password.SetTextWithoutNotify("");
+        ValidateConfirmButton();
+    }
+
+    private void ValidateConfirmButton() => view.Confirm.Interactable = view.Account.Text.Length > 0 && view.Password.Text.Length > 0;
+
+    private void OnConfirm() => Answer((view.Account.Text, view.Password.Text));
+
+    private void OnDecline() => Answer(null);
+
+    private void OpenAccountSite() => browser.Open(registrationPage);
+
+    private void Answer((string, string)? answer)
+    {
+        (var callback, cachedConfirmAction) = (cachedConfirmAction, null);
+        Hide();
+        callback?.Invoke(answer);
+    }
+}

@@ -1,0 +1,188 @@
+using Marrowind.Data.Levels;
+using Marrowind.Data.Storage;
+using Marrowind.Online.Cloud;
+using Marrowind.Online.Sharing;
+using Marrowind.Platform.Timing;
+using Microsoft.Extensions.Logging;
+using Zelqo.Web.Vaultwire;
+
+namespace Marrowind.Online;
+
+// Fetching what others shared, and getting back or removing the player's own uploads.
+public sealed partial class OnlineDataManager
+{
+    /// <summary>The temporary collection that holds the last level that was downloaded on its own.</summary>
+    public const string DownloadsCollection = "Downloads";
+
+    private const string DownloadingText = "Downloading...";
+    private const string TransferFailedMessage = "Download Failed";
+
+    /// <summary>The kind of file that a link offers.</summary>
+    public enum DownloadType
+    {
+        ZipCollection = 0,
+        LevelPackage = 1,
+        Level = 2,
+        None = 3,
+
+        /// <summary>The link could not be listed.</summary>
+        Error = 4,
+    }
+
+    /// <summary>Finds the newest level, package or archive behind a link.</summary>
+    public async Task<(DownloadType Type, INode? Node)> GetURLFile(string url)
+    {
+        if (await ListLink(url) is not { } listing)
+            return (DownloadType.Error, null);
+
+        var node = SharedFile.Newest(listing);
+        return (SharedFile.TypeOf(node?.Name), node);
+    }
+
+    /// <summary>Downloads and installs what <see cref="GetURLFile"/> found. A failure is shown, and answers null.</summary>
+    public Task<InstalledDownload?> InstallFromURL(DownloadType type, INode? node) => dialogs.Transfer(DownloadingText, async progress =>
+    {
+        if (node is null || type is DownloadType.None or DownloadType.Error)
+        {
+            log.LogError("Nothing to download");
+            return null;
+        }
+
+        if (await DownloadNodeFile(node, progress) is not { Path: { } path })
+            return Refuse(TransferFailedMessage);
+
+        if (type != DownloadType.Level)
+            return InstallCollection(path, Categories.Online) is { } collection ? new InstalledDownload(collection) : null;
+
+        var level = SharedFile.InstallLevel(files, path, DownloadsCollection);
+        files.ClearTempDirectory();
+        return level is null
+            ? Refuse(InstallFailedMessage(type))
+            : new InstalledDownload(new(EDataPath.PersistentData, Categories.Temp, DownloadsCollection, DownloadsCollection), level);
+    });
+
+    /// <summary>Downloads another player's collection into the online category. Failures are shown; the callback always runs.</summary>
+    public void DownloadUrlCollection(string entry, Action done) => workers.Start(async () =>
+    {
+        var (message, path) = await dialogs.Transfer(DownloadingText, progress => DownloadUrlCollection(entry, progress));
+        var type = SharedFile.TypeOf(path);
+        if (path is null)
+            dialogs.Tell(message);
+        else if (type is not (DownloadType.LevelPackage or DownloadType.ZipCollection))
+            dialogs.Tell("Download failed...");
+        else if (InstallCollection(path, Categories.Online) is { } installed && type == DownloadType.ZipCollection)
+            RememberLink(installed, entry);
+
+        done();
+    });
+
+    /// <summary>Gets one of the player's uploads back into the editor's collections. Failures are shown; the callback always runs.</summary>
+    /// <param name="key">The name of its cloud folder.</param>
+    /// <param name="done">Called when all is over.</param>
+    public void DownloadCollectionGlobal(string key, Action done) => workers.Start(async () =>
+    {
+        var (message, path) = await dialogs.Transfer(DownloadingText, progress => DownloadCollection(key, progress));
+        if (path is null)
+        {
+            dialogs.Tell("Download failed... " + message);
+        }
+        else
+        {
+            await dialogs.WaitFor("Unpacking...", async () =>
+            {
+                await scheduler.Delay(life, Wait.Frame);
+                return InstallCollection(path, Categories.Editor);
+            });
+        }
+
+        done();
+    });
+
+    /// <summary>Deletes one of the player's uploads for good, by the name of its cloud folder, and tells whether it did.</summary>
+    public void RemoveCollectionGlobal(string key, Action<bool> done) =>
+        workers.Start(async () => done(await dialogs.WaitFor("Removing...", () => RemoveCollection(key))));
+
+    private static string InstallFailedMessage(DownloadType type) =>
+        type == DownloadType.ZipCollection ? "Something went wrong..." : "Error: Failed to install levels...";
+
+    private async Task<bool> RemoveCollection(string key)
+    {
+        if (index?.Find(CloudIndex.PathOfCollection(key)) is not { } folder || !await RemoveNodeTask(folder))
+            return false;
+
+        index?.RemoveCollection(key);
+        Changed.Raise();
+        return true;
+    }
+
+    private async Task<Download> DownloadCollection(string key, IProgress<double> progress)
+    {
+        var stem = $"{CloudIndex.PathOfCollection(key)}/{key}";
+        var node = index?.Find(stem + LevelCollectionPackage.Extension) ?? index?.Find(stem + DirectoryArchive.CollectionExtension);
+        return node is null ? new Download("Node reference not found") : await DownloadNodeFile(node, progress);
+    }
+
+    private async Task<Download> DownloadUrlCollection(string url, IProgress<double> progress)
+    {
+        if (await ListLink(url) is not { } listing)
+            return new Download("The provided link is invalid or expired.");
+
+        if (SharedFile.PackageOrFirst(listing) is not { } node)
+            return new Download("Filenode is null");
+
+        if (index?.Find(CloudIndex.PathOfCollection(Path.GetFileNameWithoutExtension(node.Name ?? ""))) is not null)
+            return new Download("This level is already in your library. Please obtain it through the editor tab.");
+
+        return await DownloadNodeFile(node, progress) is { Path: not null } download ? download : new Download(TransferFailedMessage);
+    }
+
+    private async Task<List<INode>?> ListLink(string url)
+    {
+        var listing = cloud.Call(client => client.GetNodesFromLink(new Uri(url)).ToList());
+        return await Attempt($"Listing {ShareCode.WithoutKey(url, Settings)}", listing) ? listing.Result : null;
+    }
+
+    /// <summary>Downloads a file into the emptied temp folder, under its own name.</summary>
+    private async Task<Download> DownloadNodeFile(INode node, IProgress<double> progress)
+    {
+        // Whoever shared the file chose its name.
+        if (!PlainName.IsValidFileName(node.Name))
+        {
+            log.LogWarning("A shared file was refused for its name");
+            return new Download("The file's name can't be used");
+        }
+
+        files.ClearTempDirectory();
+        var path = files.GenerateTempFilePath(node.Name!);
+        var transfer = cloud.Call(client => client.DownloadFileAsync(node, path, progress).GetAwaiter().GetResult());
+        return await Attempt("The download", transfer) ? new Download("", path) : new Download(transfer.Exception!.InnerException!.Message);
+    }
+
+    private LevelCollectionReference? InstallCollection(string path, string category)
+    {
+        var installed = SharedFile.InstallCollection(files, path, category);
+        files.ClearTempDirectory();
+        if (installed is null)
+            dialogs.Tell(InstallFailedMessage(SharedFile.TypeOf(path)));
+
+        return installed;
+    }
+
+    private void RememberLink(LevelCollectionReference collection, string link)
+    {
+        if (files.GetCollection(collection) is not { } record)
+            return;
+
+        record.OnlineIdentifier = link;
+        files.SetCollectionData(collection, record, create: false);
+    }
+
+    private InstalledDownload? Refuse(string message)
+    {
+        dialogs.Tell(message);
+        return null;
+    }
+
+    /// <summary>Where a file was downloaded to, or why it wasn't.</summary>
+    private readonly record struct Download(string Message, string? Path = null);
+}

@@ -1,0 +1,195 @@
+using Marrowind.Online.Cloud;
+using Marrowind.Platform.Timing;
+using Microsoft.Extensions.Logging;
+using static Zelqo.Web.Vaultwire.Vaultwire;
+
+namespace Marrowind.Online;
+
+// Logging in and out.
+public sealed partial class OnlineDataManager
+{
+    private const float LoginDelaySeconds = 0.2f;
+    private const float AnnouncementDelaySeconds = 1;
+    private const string LoginFailedMessage = "Login failed";
+
+    private bool isLoggingIn;
+
+    /// <summary>Whether a login is saved, as far as is known: see <see cref="LookForSavedLogin"/>.</summary>
+    public bool HasSavedCredentials => savedLogin.Exists == true;
+
+    /// <summary>Asks the keyring, once in a run, and raises <see cref="Changed"/> if it holds a login.</summary>
+    public void LookForSavedLogin() => workers.Start(async () =>
+    {
+        if (savedLogin.Exists is null && await savedLogin.Read() is not null)
+            Changed.Raise();
+    });
+
+    /// <summary>True when a login of that kind stands. Otherwise one may be started, whose outcome goes to the callback.</summary>
+    /// <param name="anonOnly">Whether an anonymous login will do.</param>
+    /// <param name="displayLoginWindow">Whether to ask for an account when none is saved. The outcome is then false at once.</param>
+    /// <param name="result">Not called when the answer is true, or no login was started.</param>
+    public bool RequestTryLogin(bool anonOnly, bool displayLoginWindow, Action<bool>? result = null)
+    {
+        if (!HasInternet)
+        {
+            dialogs.Tell("You are not connected to the internet");
+            return false;
+        }
+
+        if (State == LoginState.Account || (anonOnly && State == LoginState.Anonymous))
+            return true;
+
+        if (!isLoggingIn && (anonOnly || displayLoginWindow || savedLogin.Exists != false))
+            workers.Start(() => LoginRoutine(anonOnly, displayLoginWindow, result));
+
+        return false;
+    }
+
+    /// <summary>Asks for an account and logs in with it. False, without a word, when there is no network.</summary>
+    public bool DisplayLoginWindow()
+    {
+        if (!HasInternet)
+            return false;
+
+        dialogs.Login.Display(answer =>
+        {
+            if (answer is var (account, password))
+                workers.Start(() => LoginUser(account, password));
+        });
+        return true;
+    }
+
+    /// <summary>Leaves the account and forgets the saved login. It holds at once; the service is told in the background.</summary>
+    public void LogoutPublic() => workers.Start(Logout);
+
+    /// <summary>Logs in with the saved login, or else anonymously, without a wait message.</summary>
+    public void TryInitialize() => workers.Start(AutoLogin);
+
+    private async Task<bool> AutoLogin()
+    {
+        if (!HasInternet)
+            return false;
+
+        var saved = await savedLogin.Read();
+        await (saved is null ? LoginAnonymously() : LoginUser(saved));
+        return saved is not null;
+    }
+
+    private async Task LoginRoutine(bool anonOnly, bool displayLoginWindow, Action<bool>? result)
+    {
+        isLoggingIn = true;
+        await scheduler.Delay(life, Wait.Seconds(LoginDelaySeconds));
+        var succeeded = await BehindWaitMessage(() => TryLogin(anonOnly, displayLoginWindow));
+        isLoggingIn = false;
+        result?.Invoke(succeeded);
+    }
+
+    private Task<T> BehindWaitMessage<T>(Func<Task<T>> step) =>
+        dialogs.WaitFor($"Logging in to {Settings.ServiceName}. This takes a moment.", step);
+
+    private async Task<bool> TryLogin(bool anonOnly, bool displayLoginWindow)
+    {
+        if (!RequireInternet())
+            return false;
+
+        if (State == LoginState.Account || (anonOnly && (cloud.IsLoggedIn || await LoginAnonymously())))
+            return true;
+
+        if (anonOnly)
+            dialogs.Tell(LoginFailedMessage);
+        else if (await savedLogin.Read() is { } saved)
+            return await LoginUser(saved);
+        else if (displayLoginWindow)
+            DisplayLoginWindow();
+
+        return false;
+    }
+
+    private async Task<bool> LoginAnonymously()
+    {
+        await EndSession();
+        if (!await Attempt("The anonymous login", cloud.Call(client => client.LoginAnonymous())))
+            return false;
+
+        log.LogInformation("Logged in anonymously");
+        Enter(LoginState.Anonymous);
+        return true;
+    }
+
+    private async Task<bool> LoginUser(AuthInfos authInfo)
+    {
+        await EndSession();
+        try
+        {
+            await cloud.Call(client => client.Login(authInfo));
+        }
+        catch (CloudException error)
+        {
+            log.LogWarning("Login failed: {Reason}", error.Message);
+            savedLogin.ForgetAfterFailedLogin();
+            Changed.Raise();
+
+            // A service that doesn't answer would only double the wait.
+            if (!error.TimedOut)
+                await LoginAnonymously();
+
+            dialogs.Tell(LoginFailedMessage);
+            return false;
+        }
+
+        workers.Start(TryObtainNodes);
+        Enter(LoginState.Account);
+        scheduler.After(life, AnnouncementDelaySeconds, () => Announce("Successfully logged in!"));
+        return true;
+    }
+
+    private async Task LoginUser(string account, string password)
+    {
+        if (!RequireInternet())
+            return;
+
+        var login = await BehindWaitMessage(async () =>
+        {
+            var derived = cloud.Call(client => client.GenerateAuthInfos(account, password));
+            if (await Attempt("Preparing the login", derived))
+                return await LoginUser(derived.Result) ? derived.Result : null;
+
+            dialogs.Message.Display("Account or password incorrect. Please try again.", action: _ => DisplayLoginWindow());
+            return null;
+        });
+
+        if (login is not null)
+            dialogs.Ask("Login succesful! Want to automatically login next time?", yes: () => workers.Start(() => KeepLogin(login)));
+    }
+
+    private async Task KeepLogin(AuthInfos login)
+    {
+        if (!await savedLogin.Write(login))
+            dialogs.Tell("This computer has no keyring, so your login is only remembered until you close the game.");
+    }
+
+    private async Task Logout()
+    {
+        scheduler.After(life, AnnouncementDelaySeconds, () => Announce("Logged out"));
+        savedLogin.ForgetAfterLogout();
+        if (!await EndSession())
+            Announce("The service could not be told of the log-out.");
+    }
+
+    private Task<bool> EndSession()
+    {
+        var told = Attempt("The log-out", cloud.Logout());
+        (index, indexing) = (null, null);
+        Enter(LoginState.Offline);
+        return told;
+    }
+
+    private void Enter(LoginState state)
+    {
+        if (State == state)
+            return;
+
+        State = state;
+        Changed.Raise();
+    }
+}
