@@ -35,8 +35,10 @@ public sealed partial class MarrowindGame
         Data.Main.OnUpdateTileset.Listen(WholeRun, WearTileset);
         WearTileset();
         ReportFirstFailedSave();
+        WireSharing(settings);
 
         WirePlay(settings.StorePage);
+        WireGamesService(settings);
         host.Engine.Scenes.Register(PlaceholderScene.Name, PlaceholderScene.Build);
     }
 

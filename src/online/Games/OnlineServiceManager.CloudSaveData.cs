@@ -28,7 +28,8 @@ public sealed partial class OnlineServiceManager
                 if (NrbfDecoder.Decode(new MemoryStream(bytes)) is not ClassRecord { TypeName.FullName: ClassName } record)
                     throw new InvalidDataException("The saved game is of another class");
 
-                return new CloudSaveData(new(Member(record, ScoresMember), Member(record, StatisticsMember), Member(record, LedgerMember)));
+                return new CloudSaveData(
+                    new ProgressFiles(Member(record, ScoresMember), Member(record, StatisticsMember), Member(record, LedgerMember)));
             }
             catch (Exception error) when (
                 error is SerializationException or IOException or NotSupportedException or DecoderFallbackException or FormatException)
