@@ -35,7 +35,7 @@ public sealed partial class MarrowindGame
     {
         var engine = host.Engine;
         Scenery = new Scenery(Skin, Interface.Sound, new EffectManager(engine.Scenes.Persistent, Skin));
-        Blocks = new BlockResources((block, _) => block.Node.Add(BlockViews.For(block, Field.Grid, Blocks, Scenery)));
+        Blocks = new BlockResources((block, type) => block.Node.Add(BlockViews.For(block, type, Field.Grid, Blocks, Scenery)));
         Field = new Playfield(engine.Scenes.Persistent, engine.Clock, engine.Scheduler, Blocks, host.Random);
         FieldView.Build(engine.Scenes.Persistent, Field, Scenery);
         Loader = new LevelLoader(Field, Data.Files, engine.Scenes, engine.Scheduler, Interface.Fader, Interface.Sound);
@@ -76,7 +76,7 @@ public sealed partial class MarrowindGame
         var core = scene.Add("Core").Add(new Core(Field, player, host.WallClock) { Recorder = recorder });
 
         var camera = scene.Add("Camera").Add(new GameCamera(hero, CameraConfiguration.Play, Skin, Data.Config));
-        core.Warped.Listen(scene.Life, camera.WarpToActiveTarget);
+        core.Warped.Listen(scene.Life, () => camera.Frame(Field.Grid.RoomArea()));
         Field.Grid.Exploded.Listen(scene.Life, camera.ShakeHard);
         Scenery.BoulderLanded.Listen(scene.Life, camera.ShakeLow);
         return (core, view);

@@ -25,7 +25,7 @@ public static class Glows
     /// <summary>The soft shadow on the back wall of a block centred there.</summary>
     public static void ContactShadow(DrawList list, Vector3 centre, bool isRound) => list.Add(new Quad
     {
-        Origin = new Vector3(centre.AsVector2() + ShadowOffset, BlockModels.Back - 0.02f),
+        Origin = new Vector3(centre.AsVector2() + ShadowOffset, Casing.Front - 0.02f),
         Size = new Vector2(isRound ? 0.9f : 1.15f),
         CornerRadius = isRound ? 0.45f : 0.2f,
         Softness = 0.45f,

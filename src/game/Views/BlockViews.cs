@@ -1,3 +1,4 @@
+using Marrowind.Data.Levels;
 using Marrowind.Game.Blocks;
 using Marrowind.Game.Grid;
 
@@ -6,7 +7,7 @@ namespace Marrowind.Game.Views;
 /// <summary>Which view goes with which rules.</summary>
 public static class BlockViews
 {
-    public static BlockView For(Block block, BlockManager grid, BlockResources resources, Scenery scenery) => block switch
+    public static BlockView For(Block block, BlockType type, BlockManager grid, BlockResources resources, Scenery scenery) => block switch
     {
         Sand sand => new SandView(sand, grid, scenery),
         Boulder boulder => new BoulderView(boulder, scenery),
@@ -15,6 +16,7 @@ public static class BlockViews
         Enemy enemy => new EnemyView(enemy, scenery),
         Exit exit => new ExitView(exit, scenery),
         Computer terminal => new ComputerView(terminal, scenery),
+        Wall when type == BlockType.Wall => new WallView(block, grid, scenery),
         _ => new FixtureView(block, resources, scenery),
     };
 }

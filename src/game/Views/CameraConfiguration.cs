@@ -1,4 +1,5 @@
 using Marrowind.Game.Grid;
+using Marrowind.Platform.Graphics;
 
 namespace Marrowind.Game.Views;
 
@@ -34,4 +35,16 @@ public sealed record CameraConfiguration(
         PointLightRange: 18,
         PointLightIntensity: 0.85f,
         Zoom: 0);
+
+    /// <summary>The same view from nearer or farther, lit alike.</summary>
+    public CameraConfiguration Scaled(float factor) => this with
+    {
+        CameraOffset = Scenery.CellCentre + (CameraOffset - Scenery.CellCentre) * factor,
+        PointLightLocalPosition = PointLightLocalPosition * factor,
+        PointLightRange = PointLightRange * factor,
+    };
+
+    /// <summary>The same view, showing no more than an area.</summary>
+    public CameraConfiguration Within(Rect area) =>
+        this with { MinMaxX = new Vector2(area.Min.X, area.Max.X), MinMaxZ = new Vector2(area.Min.Y, area.Max.Y) };
 }

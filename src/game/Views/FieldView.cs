@@ -16,7 +16,7 @@ public static class FieldView
 
     public static void Build(Scene scene, Playfield field, Scenery scenery)
     {
-        scene.Add("Shadows", Playfield.Layer, BeforeBlocks).Add(new ContactShadows(field.Grid));
+        scene.Add("Garnish", Playfield.Layer, BeforeBlocks).Add(new FieldGarnish(field.Grid, scenery.Skin));
         var backdrop = scene.Add("Backdrop", Playfield.Layer, AfterBlocks);
         backdrop.Add(new BackWall(scenery.Skin));
         backdrop.Add(new Motes(scenery.Skin));

@@ -5,7 +5,7 @@ using Marrowind.Platform.Graphics;
 
 namespace Marrowind.Game.Views;
 
-/// <summary>A block that stands still in its variant's model: a wall, a port or the start marker.</summary>
+/// <summary>A block that stands still in its variant's model: a chips wall, a machine part, a port or the start marker.</summary>
 public sealed class FixtureView(Block block, BlockResources resources, Scenery scenery) : BlockView(scenery)
 {
     private const float GulpSeconds = 2 * Tick;

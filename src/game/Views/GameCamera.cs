@@ -14,8 +14,16 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     private const float FollowRate = 6;
     private const float MostShake = 0.5f;
     private const float ShakeDecay = 2;
+    private const float NearestScale = 0.75f;
+    private const float FarthestScale = 1.3f;
 
+    // In cells, around a room. The HUD lies along the top.
+    private static readonly Vector2 MarginLeftAndBelow = new(0.9f, 0.5f);
+    private static readonly Vector2 MarginRightAndAbove = new(0.9f, 1.4f);
+
+    private readonly CameraConfiguration usual = configuration;
     private CameraConfiguration applied = configuration;
+    private Rect? framed;
     private float totalShake;
     private Vector3 shake;
     private Rect bounds;
@@ -37,6 +45,19 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
         (Camera.Lighting.LampPosition, Camera.Lighting.LampRange) = (value.PointLightLocalPosition, value.PointLightRange);
         skin.Light(Camera.Lighting, value.PointLightIntensity);
         WarpToActiveTarget();
+    }
+
+    /// <summary>Keeps the view to a room. One that nearly fits is shown whole, and a small one from closer by.</summary>
+    public void Frame(Rect room)
+    {
+        framed = room;
+        var wanted = new Rect(room.Min - MarginLeftAndBelow, room.Max + MarginRightAndAbove);
+        ApplyConfiguration(usual);
+        var fit = Math.Max(wanted.Size.X / bounds.Size.X, wanted.Size.Y / bounds.Size.Y);
+        var scale = fit <= FarthestScale ? Math.Max(fit, NearestScale) : 1;
+
+        // Limits no smaller than the view put what doesn't fill it in the middle.
+        ApplyConfiguration(usual.Scaled(scale).Within(Rect.Around(wanted.Centre, Vector2.Max(wanted.Size, bounds.Size * scale))));
     }
 
     /// <summary>Measures how far the view reaches from the camera, in the plane of the target.</summary>
@@ -70,7 +91,7 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     private void Follow()
     {
         if (Camera.PixelSize != measuredFor)
-            CalculateBounds();
+            Refit();
 
         // The skin can change while a replay shows behind the menu.
         skin.Light(Camera.Lighting, applied.PointLightIntensity);
@@ -81,6 +102,14 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
 
         var goal = WithinLimits(target.WorldPosition + applied.CameraOffset + shake);
         Node.Position = Vector3.Lerp(Node.Position, goal, FollowRate * Clock.DeltaTime) + applied.CameraOffset * applied.Zoom;
+    }
+
+    private void Refit()
+    {
+        if (framed is { } room)
+            Frame(room);
+        else
+            ApplyConfiguration(applied);
     }
 
     // The upper limits win when the view is larger than the field.
