@@ -1,16 +1,22 @@
 using System.Diagnostics.CodeAnalysis;
 using Marrowind.App.Settings;
+using Marrowind.Frontend.Collections;
 using Marrowind.Online;
 using Marrowind.Online.Cloud;
 using Marrowind.Online.Dialogs;
 using Marrowind.Online.Games;
 using Marrowind.Online.Sharing;
+using Marrowind.Platform.Scenes;
+using Marrowind.UI.Controls;
 
 namespace Marrowind.App;
 
 // Sharing through the cloud, and the games service.
 public sealed partial class MarrowindGame
 {
+    private string loginText;
+    private Uri? communityPage;
+
     public OnlineDialogs OnlineDialogs { get; private set; }
 
     public OnlineDataManager Online { get; private set; }
@@ -23,6 +29,18 @@ public sealed partial class MarrowindGame
 
     public OnlineServiceManager GamesService { get; private set; }
 
+    /// <summary>Adds the collection screen to the menu's scene, switched off.</summary>
+    public Node AddCollectionPanel(Scene scene, Action openLevels, Action back)
+    {
+        var view = new CollectionSelectionView(Interface.Kit, scene, communityPage is { } page ? () => host.Browser.Open(page) : null);
+        view.Back.OnClick(back);
+        var catalog = new CollectionCatalog(Data.Files, Data.Scores, Online, loginText);
+        var actions = new CollectionActions(Data.Files, Online, CodePrompt, OnlineDialogs, log);
+        view.Root.Add(new CollectionSelection(view, catalog, actions, Online, Data.Main, openLevels));
+        return view.Root;
+    }
+
+    [MemberNotNull(nameof(loginText))]
     [MemberNotNull(nameof(OnlineDialogs), nameof(Online), nameof(CodePrompt), nameof(DownloadByCode), nameof(EditorUpload))]
     private void WireSharing(AppSettings settings)
     {
@@ -38,6 +56,8 @@ public sealed partial class MarrowindGame
         CodePrompt = new CodePrompt(Online, Interface.Confirmation, Interface.SetName, host.Clipboard, log);
         DownloadByCode = new DownloadByCode(Online, CodePrompt, OnlineDialogs, workers);
         EditorUpload = new EditorUpload(Online, OnlineDialogs, Data.Files, scheduler);
+        loginText = settings.CloudLoginText ?? $"LOG IN TO {cloud.ServiceName.ToUpperInvariant()}";
+        communityPage = settings.CommunityPage;
     }
 
     [MemberNotNull(nameof(GamesService))]

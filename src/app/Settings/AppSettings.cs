@@ -11,6 +11,9 @@ public sealed record AppSettings(string DataRoot)
 
     public string CloudServiceName { get; init; } = "MEGA";
 
+    /// <summary>The collection screen's invitation to log in; without it, one is made from the service's name.</summary>
+    public string? CloudLoginText { get; init; }
+
     public Uri CloudApiUri { get; init; } = new(Options.DefaultBaseApiUri);
 
     public Uri CloudWebUri { get; init; } = new(Options.DefaultBaseUri);
@@ -24,6 +27,9 @@ public sealed record AppSettings(string DataRoot)
 
     /// <summary>Without it, its button is hidden.</summary>
     public Uri? MakerPage { get; init; }
+
+    /// <summary>Where players swap share codes. Without it, its button is hidden.</summary>
+    public Uri? CommunityPage { get; init; }
 
     /// <summary>Where the player can leave a rating.</summary>
     public Uri? StorePage { get; init; }

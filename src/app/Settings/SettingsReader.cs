@@ -54,12 +54,14 @@ internal sealed class SettingsReader(IConfiguration values)
         return defaults with
         {
             CloudServiceName = Text("Cloud:ServiceName") ?? defaults.CloudServiceName,
+            CloudLoginText = Text("Cloud:LoginText"),
             CloudApiUri = Address("Cloud:ApiUri") ?? defaults.CloudApiUri,
             CloudWebUri = Address("Cloud:WebUri") ?? defaults.CloudWebUri,
             CloudApplicationKey = Text("Cloud:ApplicationKey") ?? defaults.CloudApplicationKey,
             GamesServiceFolder = Text("GamesService:Folder") ?? defaults.GamesServiceFolder,
             LeaderboardId = Text("GamesService:LeaderboardId") ?? defaults.LeaderboardId,
             MakerPage = Address("Links:MakerPage"),
+            CommunityPage = Address("Links:CommunityPage"),
             StorePage = Address("Links:StorePage"),
         };
     }
