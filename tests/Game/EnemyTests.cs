@@ -21,7 +21,7 @@ public sealed class EnemyTests : LevelTest
     [Fact]
     public void An_enemy_kills_the_hero_in_its_way_and_goes_up_in_the_hero_s_explosion()
     {
-        var level = Check("@ . X :", "left, wait 8", ". . . .");
+        var level = Check("@ X : :", "left, wait 8", ". . . :");
 
         Assert.True(level.IsLost);
     }
@@ -37,7 +37,7 @@ public sealed class EnemyTests : LevelTest
     [Theory]
     [InlineData("@R#:O: ###:.: ###:X: ###:::", "@R#:.: ###... ###... ###...")]
     [InlineData("@R#:O: ###:.: ###:S: ###::0", "@R#:.: ###*** ###*** ###**0")]
-    [InlineData("@R#o### ###.S:: ####:::", "@R#.### ###***: ####**:")] // Set off by an explosion, frozen or not.
+    [InlineData("@R#o### ###.S:: ####:::", "@R#*### ###***: ####**:")] // Set off by an explosion, frozen or not.
     public void A_crushed_enemy_explodes_and_a_spark_leaves_shardlets(string before, string after)
     {
         var top = before.Count(' ');

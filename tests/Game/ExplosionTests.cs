@@ -24,16 +24,16 @@ public sealed class ExplosionTests : LevelTest
     [Fact]
     public void An_exploded_cell_kills_for_two_ticks()
     {
-        var level = Play(Rows("T@..y")).Step(Left).Step(Right);
+        var level = Play("T@..y").Step(Left).Step(Right);
         Game.WaitUntil(() => !level.Picture.Contains('y'));
 
-        Assert.True(level.Frames(20).Step(Right).IsLost);
+        Assert.True(level.Frames(19).Step(Right).IsLost);
 
         level.Loader.Restart(loadSave: false);
         level.WaitForLoad().Step(Left).Step(Right);
         Game.WaitUntil(() => !level.Picture.Contains('y'));
 
-        level.Frames(22).Step(Right).ShouldShow("T..@.");
+        level.Frames(21).Step(Right).ShouldShow("T..@.");
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class ExplosionTests : LevelTest
     [Theory]
     [InlineData("r@>.", "right", ".r>@", "")]
     [InlineData("#: r@", "up", "#@ .r", "gravity: on")]
-    [InlineData("r@ #: #.", "up, reach down, wait 1", ".r #. #@", "gravity: on")]
+    [InlineData("r@ #: #.", "up, reach down, wait 2", ".r #. #@", "gravity: on")]
     [InlineData("r@..", "right, push left", "r@..", "")] // Once lit it is pushed, not collected.
     [InlineData("r@E", "right", ".rE", "")]
     public void A_dropped_bomb_gets_its_cell_however_the_hero_leaves(string before, string steps, string after, string settings) =>

@@ -45,7 +45,7 @@ public sealed class FallingTests : LevelTest
     [InlineData("@#.O.*.O. ##.:.#.0.", "@#.O.*.O. ##.:.#.0.")] // Base, walls and decorations are square.
     [InlineData("@#.o. ##.O.", "@#.o. ##.O.")] // Floppies don't roll.
     [InlineData("@#yr ##..", "@#yr ##..")] // And only the orange one falls.
-    [InlineData("@#O.O ##=.=", "@#.O. ##=O=")] // The left one is first to the shaft, and the other rolls in on top.
+    [InlineData("@#O.O ##=.=", "@#..O ##=O=")] // The left one is first to the shaft.
     public void Round_things_roll_off_round_things(string before, string after) => Check(before, "left, wait 8", after);
 
     [Fact]

@@ -54,6 +54,17 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_push_that_gives_way_a_press_early_in_playback_adds_no_step()
+    {
+        // Letting go during the first push leaves no trace in the recording, and after the second the boulder is out of the way.
+        var level = new TestLevel(game, "@O...\n##E.#").Push(Right).Push(Right).Step(Down);
+        Assert.True(level.Core.IsWon);
+
+        var replayed = StartReplay(RecordedReplay());
+        game.WaitUntil(() => replayed.IsWon);
+    }
+
+    [Fact]
     public void A_replay_touches_nothing_of_the_player_s_and_unloads_itself()
     {
         var level = new TestLevel(game, "@*:.E").Do("right, right, right, right");
@@ -82,7 +93,7 @@ public sealed class ReplayTests : IDisposable
         TestLevel.Store(game, "@.");
         File.WriteAllText(game.Game.Data.Files.GetCollectionFolderPath(request.Category, request.Collection) + request.Level + ".bytes", "?");
 
-        StartReplay(new Replay([new Direction(Direction.Right)], [60], request.Level, request.Collection, request.Category, EDataPath.Resources));
+        StartReplay(new Replay([new Direction(Direction.Right)], [60], request.Level, request.Collection, request.Category, request.DataPath));
 
         Assert.Null(game.Screen.Message);
         game.WaitUntil(() => game.Engine.Scenes.Loaded is [{ Name: Backdrop }], seconds: 5);

@@ -73,19 +73,15 @@ public sealed class TimeTests : LevelTest
     }
 
     [Fact]
-    public void A_controller_lost_at_any_moment_of_a_load_never_stops_time_behind_a_covered_screen()
+    public void A_pause_just_as_a_resumed_level_is_revealed_does_not_leave_the_screen_covered()
     {
-        var level = Play("@.");
-        level.Loader.Restart(loadSave: false);
+        var level = Play("@.").Step(Right);
+        Game.Press(Q);
+        level.Loader.Restart(loadSave: true);
 
-        while (Game.Screen.Message is null)
-        {
-            Game.Engine.Input.Controllers.ReportRemoved();
-            Game.Frames();
-        }
+        Game.WaitUntil(() => !level.Loader.IsBusy).Engine.Lifecycle.ReportFocus(false);
 
-        Assert.Equal(0, Game.Wait(seconds: 2).Game.Interface.Fader.Opacity);
-        Game.Screen.Answer();
-        Assert.Equal(1, TimeScale);
+        Assert.True(Game.Wait(seconds: 1).Game.Interface.Fader.IsClear);
+        Assert.Equal(0, TimeScale);
     }
 }

@@ -6,6 +6,7 @@ internal static class Program
     private static readonly (string Name, Action Run)[] Groups =
     [
         ("cloud", CloudBench.Run),
+        ("play", PlayBench.Run),
         ("drawing", DrawingBench.Run),
     ];
 

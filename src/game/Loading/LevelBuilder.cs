@@ -40,7 +40,9 @@ public sealed class LevelBuilder(
         if (level?.D is not { } record)
         {
             var message = $"Failed to load level.. {request.Level} (reason: level is {result})";
-            confirmation.Display(message, confirmOnly: true, _ => loader.MenuRequested.Raise(false));
+            log.LogWarning("{Message}", message);
+            if (!request.IsReplay)
+                confirmation.Display(message, confirmOnly: true, _ => loader.MenuRequested.Raise(false));
         }
         else if (field.Core is { } core)
         {
@@ -83,7 +85,7 @@ public sealed class LevelBuilder(
         foreach (var port in record.PortData)
             (field.Grid.GetBlock(port.X, port.Y) as Port)?.SetSpecialPort(port.Gravity, port.FreezeKrogs, port.FreezeEnemies);
 
-        core.SetShardletCount(Math.Max(0, record.ShardletCount));
+        core.SetShardletCount(record.ShardletCount);
         core.SetLevel(request, record.Gravity);
         core.SetScores(record.MidScore, record.MaxScore);
     }

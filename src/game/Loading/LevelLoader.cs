@@ -18,7 +18,7 @@ public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager 
     private LevelStateSave? saveState;
     private bool loadSavedState;
     private LoadRequest? lastQueued;
-    private int sequences;
+    private Job sequence;
 
     public enum NextLevelState
     {
@@ -47,7 +47,7 @@ public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager 
     public bool IsLoading { get; private set; }
 
     /// <summary>Whether any load is running, a restart or a continue included.</summary>
-    public bool IsBusy => sequences > 0;
+    public bool IsBusy => sequence.IsRunning;
 
     public bool HasSavedState => saveState is not null;
 
@@ -71,7 +71,7 @@ public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager 
 
         IsLoading = true;
         saveState = loadFileSaveState ? ReadSave(request) : null;
-        Begin(request, resume: loadFileSaveState, holdsUpOthers: true);
+        Begin(request, resume: loadFileSaveState);
         return true;
     }
 
@@ -82,7 +82,7 @@ public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager 
             return;
 
         saveState = null;
-        Begin(Current with { Level = next, LevelIndex = Current.LevelIndex + 1 }, resume: false, holdsUpOthers: false);
+        Begin(Current with { Level = next, LevelIndex = Current.LevelIndex + 1 }, resume: false);
     }
 
     public void Restart(bool loadSave)
@@ -91,7 +91,7 @@ public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager 
             return;
 
         saveState ??= ReadSave(Current);
-        Begin(Current, resume: loadSave, holdsUpOthers: false);
+        Begin(Current, resume: loadSave);
     }
 
     /// <summary>What follows the level played last.</summary>
@@ -136,17 +136,19 @@ public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager 
         Load(request, loadFileSaveState);
     }
 
-    private void Begin(LoadRequest request, bool resume, bool holdsUpOthers)
+    private void Begin(LoadRequest request, bool resume)
     {
         (Current, loadSavedState, LevelDisplayName) = (request, resume, "");
         if (!request.IsReplay)
             LastPlayed = request;
-        scheduler.Run(WholeRun, SceneSequence(request, holdsUpOthers));
+        // The fader runs on game time, and a restart still under way would reveal this level before it is built.
+        field.Core?.Attempt?.UnPauseGame();
+        sequence.Cancel();
+        sequence = scheduler.Run(WholeRun, SceneSequence(request));
     }
 
-    private IEnumerable<Wait> SceneSequence(LoadRequest request, bool holdsUpOthers)
+    private IEnumerable<Wait> SceneSequence(LoadRequest request)
     {
-        sequences++;
         fader.HideScreen(CoverTime, behindMenu: request.IsReplay);
         yield return Wait.Seconds(CoverTime);
 
@@ -162,7 +164,6 @@ public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager 
         fader.DisplayScreen(RevealTime);
         sound.SetVolume(MixerGroups.FX, request.IsReplay ? 0 : 1);
         sound.SetVolume(MixerGroups.FXMinimal, request.IsReplay ? 0 : 1);
-        IsLoading &= !holdsUpOthers;
-        sequences--;
+        IsLoading = false;
     }
 }

@@ -72,10 +72,11 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
 
     public void SpawnedYellowFloppy(Bomb bomb) => yellowFloppys.Add(bomb);
 
+    /// <summary>How many open the exits. With 0 they are open from the start; a negative count asks for all that there are.</summary>
     public void SetShardletCount(int total)
     {
         totalShardlets = total;
-        hud?.ShowShardlets(0, total);
+        hud?.ShowShardlets(0, total < 0 ? spawnedShardlets : total);
     }
 
     public void SetLevel(LoadRequest level, bool gravity) => (Level, IsGravityEnabled) = (level, gravity);

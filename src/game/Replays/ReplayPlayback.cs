@@ -1,4 +1,5 @@
 using Marrowind.Data.Replays;
+using Marrowind.Game.Grid;
 using Marrowind.Game.Hero;
 using Marrowind.Game.Loading;
 using Marrowind.Platform.Scenes;
@@ -12,11 +13,15 @@ public sealed class ReplayPlayback(ReplayLoader replays, Player player, IPlayerV
     private const float StartDelay = 2;
     private const float EndDelay = 1;
 
-    /// <summary>A game at 30 frames a second leans on a boulder in every other fixed step. A longer gap means that the player let go.</summary>
-    private const int LongestGapInPush = 2;
+    /// <summary>A push recorded at 30 frames a second has gaps of up to this many fixed steps. A longer one means letting go.</summary>
+    private const int LongestGapInPush = 3;
+
+    /// <summary>The least time that a recording can show between the start of a move and the next attempt.</summary>
+    private const float ShortestMove = BlockManager.TickRate - Clock.FixedDeltaTime;
 
     private Job playback;
     private float time;
+    private float lastAttemptTime;
     private Vector2 due;
     private int stepsWithoutMove;
 
@@ -26,7 +31,8 @@ public sealed class ReplayPlayback(ReplayLoader replays, Player player, IPlayerV
     {
         yield return Wait.Seconds(StartDelay);
         yield return Wait.FixedStep;
-        if (replay is null)
+        // The hero stays switched off when its level couldn't be read.
+        if (replay is null || !player.IsActive)
             Unload();
         else
             playback = Scheduler.EveryFixedStep(Life, () => Step(replay));
@@ -38,12 +44,16 @@ public sealed class ReplayPlayback(ReplayLoader replays, Player player, IPlayerV
             due = replay.GetDirection(time);
 
         // At a lower frame rate a tick takes longer than it did. The replay waits, or the step would be lost.
-        if (due != Vector2.Zero && player is { Tweening: true, IsDead: false })
+        // An attempt that comes sooner than any move ends is a press left over from a push that gave way early, and is best lost.
+        if (due != Vector2.Zero && player is { Tweening: true, IsDead: false } && time - lastAttemptTime >= ShortestMove)
             return;
 
         view.ShowInput(due);
         if (due != Vector2.Zero)
         {
+            if (!player.Tweening)
+                lastAttemptTime = time;
+
             player.MovePlayer(due);
             (due, stepsWithoutMove) = (Vector2.Zero, 0);
         }

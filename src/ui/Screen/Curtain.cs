@@ -3,7 +3,10 @@ using Marrowind.Platform.Tweens;
 
 namespace Marrowind.UI.Screen;
 
-/// <summary>Fades its node in and out on game time. Each of the two fades keeps the length that it was first given.</summary>
+/// <summary>
+/// Fades its node in on game time, and out on real time so that a pause is never left behind it. Each of the two fades keeps the
+/// length that it was first given.
+/// </summary>
 internal sealed class Curtain : Component
 {
     private Tween cover = null!;
@@ -32,7 +35,7 @@ internal sealed class Curtain : Component
         if (reveal.HasAnimation)
             reveal.Replay();
         else
-            reveal.Fade(Node, 0, seconds).Then(() => Node.Active = false);
+            reveal.Fade(Node, 0, seconds).InRealTime().Then(() => Node.Active = false);
     }
 
     protected override void OnCreate() => (cover, reveal, Node.Opacity) = (NewTween(), NewTween(), 0);
