@@ -1,0 +1,77 @@
+using Marrowind.Art.Interface;
+using Marrowind.Art.Models;
+using Marrowind.Art.Tilesets;
+using Marrowind.Data;
+using Marrowind.Data.Replays;
+using Marrowind.Frontend.Presentation;
+using Marrowind.Game.Blocks;
+using Marrowind.Platform.Graphics;
+using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Tweens;
+using Marrowind.UI.Screen;
+
+namespace Marrowind.Frontend.Menu;
+
+/// <summary>
+/// What lies behind the panels: the decorative field, which a replay hides; a shade over either; and, for every panel but the start
+/// panel, a patterned veil with sprites falling down it.
+/// </summary>
+public sealed class MenuBackdrop(Skin skin, Main main, BlockResources blocks, ScreenManager screen, Random random) : Component
+{
+    private const string FieldLayer = "Menu Field";
+    private const string VeilLayer = "Menu Veil";
+    private const int BeforeOthers = -1;
+    private const float VeilHalfHeight = 9.5f;
+    private const float VeilSeconds = 0.2f;
+
+    private static readonly Vector3 FieldCameraPosition = new(9.5f, 12.5f, -15);
+    private static readonly Vector2 ScrollDirection = new(0.3f, 0.45f);
+
+    private Node veil = null!;
+    private Tween veilFade = null!;
+
+    /// <summary>Dims the picture enough for the start panel to stand out.</summary>
+    public Node Shade { get; private set; } = null!;
+
+    public void ShowVeil(bool state) => veilFade.Fade(veil, state ? 1 : 0, VeilSeconds);
+
+    protected override void OnCreate()
+    {
+        AddField(Node.Scene);
+
+        var camera = Node.Scene.Add("Veil Camera").Add(new Camera(VeilLayer) { IsOverlay = true, Order = BeforeOthers });
+        (camera.OrthographicSize, camera.Node.Position) = (VeilHalfHeight, new Vector3(0, 0, -10));
+        Shade = Node.Scene.Add("Shade", VeilLayer);
+        Shade.Add(new FullScreenPanel(Theme.Night.WithAlpha(0.42f)) { BottomColor = Theme.Night.WithAlpha(0.72f) });
+        AddVeil(camera);
+    }
+
+    private void AddField(Scene scene)
+    {
+        var camera = scene.Add("Field Camera").Add(new Camera(FieldLayer) { Order = BeforeOthers, Background = Theme.Night });
+        (camera.Node.Position, camera.Node.Rotation, camera.FieldOfView) = (FieldCameraPosition, Angles.Euler(13, 0, 0), 28);
+        (camera.Lighting.LampPosition, camera.Lighting.LampRange) = (new Vector3(0, 1, 10), 13);
+        skin.Light(camera.Lighting);
+        main.OnUpdateTileset.Listen(Life, () => skin.Light(camera.Lighting));
+
+        scene.Add("Decorative Field", FieldLayer).Add(new DecorativeField(blocks, skin, random));
+        scene.Add("Back Wall", FieldLayer).Add(new BackWall(skin));
+    }
+
+    private void AddVeil(Camera camera)
+    {
+        veil = Node.Scene.Add("Veil", VeilLayer);
+        (veil.Opacity, veilFade) = (0, NewTween());
+
+        var pattern = veil.AddChild("Pattern");
+        var background = pattern.Add(new ScrollingBackground(main, screen, () => MenuSprites.Tile(skin.Tileset))
+        {
+            Direction = ScrollDirection,
+        });
+
+        var sprites = veil.AddChild("Sprites");
+        sprites.Opacity = 0.2f;
+        veil.AddChild("Spawner", 0, VeilHalfHeight + 1)
+            .Add(new FallingObjects(camera, MenuSprites.Sharp, background, sprites, screen, random));
+    }
+}
