@@ -3,6 +3,7 @@ using Marrowind.Art.Tilesets;
 using Marrowind.Data;
 using Marrowind.Data.Statistics;
 using Marrowind.Data.Storage;
+using Marrowind.Frontend.Menu;
 using Marrowind.Platform.Devices;
 using Marrowind.Platform.Storage;
 using Marrowind.Platform.Timing;
@@ -39,7 +40,7 @@ public sealed partial class MarrowindGame
 
         WirePlay(settings.StorePage);
         WireGamesService(settings);
-        host.Engine.Scenes.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+        WireMenu(settings.MakerPage);
     }
 
     public IPreferences Preferences { get; }
@@ -53,7 +54,7 @@ public sealed partial class MarrowindGame
     private Lifetime WholeRun => host.Engine.Scenes.Persistent.Life;
 
     /// <summary>Opens the first scene.</summary>
-    public void Start() => host.Engine.Scenes.Load(PlaceholderScene.Name);
+    public void Start() => Menus.Load(MainMenu.Menu.MainMenu);
 
     private GameData LoadData(AppSettings settings)
     {

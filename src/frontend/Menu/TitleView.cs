@@ -12,7 +12,7 @@ public sealed class TitleView(Kit kit, Skin skin) : Component
     protected override void OnCreate()
     {
         kit.Text(Node, "MARROWIND 3D", TextStyles.Display.Sized(140), Vector2.Zero);
-        var hero = Node.AddChild("Tobbin", -500, 0);
+        var hero = Node.AddChild("Tobbin", -560, 0);
         (hero.Scale, hero.Rotation) = (new Vector3(160), Angles.Euler(0, 160, 0));
         hero.Add(new TobbinFigure(skin));
     }

@@ -15,6 +15,9 @@ public sealed class LevelResults(ScoreManager scores, StatisticManager statistic
     /// <summary>Raised at the first win of a level, with the number of campaign levels completed: the leaderboard's figure.</summary>
     public Signal<int> FirstCompletion { get; } = new();
 
+    /// <summary>Raised at every win outside the editor, once it is booked.</summary>
+    public Signal<LoadRequest> Won { get; } = new();
+
     /// <summary>False when the result could not be written.</summary>
     internal bool Book(LoadRequest level, Score score, float seconds)
     {
@@ -35,6 +38,7 @@ public sealed class LevelResults(ScoreManager scores, StatisticManager statistic
         if (score.Stars == AllStars)
             statistics.IncrementStatistic(Statistic.LevelsCompletedFlawlessly, 1);
 
+        Won.Raise(level);
         return !scores.HasUnsavedChanges;
     }
 }
