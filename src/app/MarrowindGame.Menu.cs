@@ -50,6 +50,8 @@ public sealed partial class MarrowindGame
         menu.MenuChanged.Listen(scene.Life, shown => backdrop.ShowVeil(shown != MainMenu.Menu.MainMenu));
         node.Add(new DownloadOpener(menu, DownloadByCode, Data.Main, Loader));
 
+        var collections = AddCollectionPanel(scene, () => menu.SetMenu(MainMenu.Menu.LevelSelection), menu.ReturnToLastMenu);
+        menu.AddPanel(MainMenu.Menu.CollectionSelection, collections);
         AddLevelPanel(scene, menu);
         AddOptionPanel(scene, menu);
         AddShowcasePanels(scene, menu);
