@@ -50,7 +50,8 @@ public sealed class GameHud(
     public void ShowFloppies(int count)
     {
         WriteCount(view.Floppies.Text, count);
-        view.Floppies.Node.Active = count > 0;
+        view.Floppies.Node.Active = view.DropHint.Active = count > 0;
+        view.Hints.Active &= count <= 0;
     }
 
     public void UpdateSaveCount(int saveCount) => ShowAllowance(view.Save, saveCount);
@@ -91,7 +92,7 @@ public sealed class GameHud(
     public void DisableInteractableButtons()
     {
         view.GiveUp.Interactable = view.Help.Interactable = view.Save.Button.Interactable = view.BulletTime.Button.Interactable = false;
-        view.Controls.Active = view.Hints.Active = false;
+        view.Controls.Active = view.Hints.Active = view.DropHint.Active = false;
     }
 
     // Seen through rather than switched off, so that a button that was selected under the menu still is afterwards.

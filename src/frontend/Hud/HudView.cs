@@ -40,7 +40,9 @@ internal sealed class HudView
         var top = kit.Anchored(root, AnchorPosition.Top);
         Notification = Banner(kit, top, TextStyles.Heading, -210);
         LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true }, -140);
-        Hints = kit.Hints(root, Hint.Move(), Hint.Confirm("Hold to act in place")).Node;
+        Hints = kit.Hints(root, Hint.Move(), Hint.Confirm("Hold and steer to act in place")).Node;
+        DropHint = kit.Hints(root, Hint.Confirm("Hold, standing still, to drop a floppy")).Node;
+        DropHint.Active = false;
         Controls = ControlsHelp.Build(kit, root);
 
         static Vector2 Slot(int index, float width) => new(Edge + index * (ReadoutWidth + Gap) + width / 2, RowY);
@@ -74,6 +76,9 @@ internal sealed class HudView
     public Label LevelName { get; }
 
     public Node Hints { get; }
+
+    /// <summary>Shown while the hero carries a floppy: no level can teach that control.</summary>
+    public Node DropHint { get; }
 
     public Node Controls { get; }
 

@@ -1,0 +1,122 @@
+using Marrowind.Frontend.TouchControls;
+using Marrowind.Game.Loading;
+using Marrowind.Platform.Input;
+using Marrowind.Platform.Scenes;
+using Marrowind.Tests.Game;
+using Marrowind.Tests.Support;
+
+namespace Marrowind.Tests.Frontend;
+
+public sealed class HudTests : LevelTest
+{
+    [Theory]
+    [InlineData("0 0", 3)]
+    [InlineData("5000 20000", 2)]
+    [InlineData("15000 20000", 1)]
+    public void The_score_panel_adds_the_win_up_and_a_key_held_from_play_presses_nothing(string thresholds, int diamonds)
+    {
+        var level = Play($"shardlets: 1\nscores: {thresholds}\n@*E").Step(Key.Right);
+        Game.Screen.ShouldShow("1/1").ShouldShow("FIND THE EXIT!");
+
+        level.Hold(300, Key.Enter, Key.Right);
+
+        // One shardlet, one move and the one that is always added, and the 11 frames of a step.
+        Game.Screen.ShouldShow("10000").ShouldShow("-200").ShouldShow("-18").ShouldShow("0009782");
+        Assert.Equal("CONTINUE", Game.Screen.Selected);
+        Assert.Equal(diamonds, Nodes("Earned Diamond").Count(node => node.IsActiveInScene));
+    }
+
+    [Theory]
+    [InlineData(false, "RESTART", "@...")]
+    [InlineData(true, "LOAD SAVE", ".@..")]
+    public void After_giving_up_the_likeliest_button_is_selected_and_works(bool saves, string selected, string afterwards)
+    {
+        var level = Play("@...").Step(Key.Right);
+        if (saves)
+            Game.Press(ControllerButton.LeftShoulder);
+
+        Game.Press(ControllerButton.East).Wait(seconds: 1);
+        Assert.Equal((selected, saves), (Game.Screen.Selected, Game.Screen.CanPress("LOAD SAVE")));
+
+        Game.Press(ControllerButton.South);
+        level.WaitForLoad().ShouldShow(afterwards);
+    }
+
+    [Fact]
+    public void Return_closes_the_help_first_and_before_the_first_move_it_leaves()
+    {
+        var left = false;
+        Play("@..").Loader.MenuRequested.Listen(Game.Engine.Scenes.Persistent.Life, toLevels => left = toLevels);
+
+        Game.Press(Key.C).Screen.ShouldShow("CONTROLS");
+        Game.Press(Key.Escape).Screen.ShouldNotShow("CONTROLS");
+        Assert.False(left);
+
+        Game.Press(Key.Escape);
+        Assert.True(left);
+    }
+
+    [Fact]
+    public void One_pad_steers_and_with_a_finger_resting_on_it_the_other_acts_in_place()
+    {
+        var level = Play("@:::");
+        Assert.DoesNotContain(Nodes("Left Pad"), node => node.IsActiveInScene);
+        Game.TouchAt(new Vector2(640, 360));
+        var (left, right, nudge) = (Pad("Left Pad"), Pad("Right Pad"), new Vector2(70, 10));
+
+        Game.TouchAt(left + nudge, frames: 3);
+        level.Wait(ticks: 2).ShouldShow(".@::");
+
+        Game.Engine.Input.Pointers.ReportTouch(7, left, TouchPhase.Began);
+        Game.Frames().TouchAt(right + nudge, frames: 3);
+        Game.Engine.Input.Pointers.ReportTouch(7, left, TouchPhase.Ended);
+        level.Wait(ticks: 2).ShouldShow(".@.:");
+    }
+
+    [Fact]
+    public void The_layout_of_the_pads_is_kept_and_one_that_is_gone_falls_back_to_the_first()
+    {
+        var level = Play("@..");
+        Game.TouchAt(new Vector2(640, 360));
+        var first = Pad("Left Pad");
+
+        Game.Screen.Tap("direction pad");
+        var second = Pad("Left Pad");
+        level.Load(TestLevel.Request);
+        Assert.NotEqual(first, second);
+        Assert.Equal(second, Pad("Left Pad"));
+
+        Game.Game.Preferences.SetInt(TouchControlConfiguration.PreferenceKey, 99);
+        level.Load(TestLevel.Request);
+        Assert.Equal(first, Pad("Left Pad"));
+    }
+
+    [Fact]
+    public void The_rating_is_asked_for_once_from_the_third_level_of_the_campaign_on()
+    {
+        var store = new Uri("http://127.0.0.1/store");
+        using var game = new TestGame(settings => settings with { StorePage = store });
+        var level = new TestLevel(game, "@E");
+        var request = TestLevel.Request with { Category = "Main", Collection = LoadRequest.Campaign };
+        var files = game.Game.Data.Files;
+        var stored = files.ObtainLevel(request.DataPath, TestLevel.Request.Category, TestLevel.Request.Collection, request.Level, out _);
+        files.SaveLevel(stored, request.Level, request.Category, request.Collection, createCollection: true);
+
+        foreach (var (index, asks) in new[] { (1, false), (2, true), (3, false) })
+        {
+            level.Load(request with { LevelIndex = index }).Step(Key.Right).Wait(ticks: 12);
+            Assert.Equal(asks, game.Screen.Shows("leave a rating?"));
+            if (asks)
+                game.Screen.Answer(yes: true);
+        }
+
+        Assert.Equal([store], game.Host.Devices.OpenedPages);
+    }
+
+    private static IEnumerable<Node> Tree(Node node) => node.Children.SelectMany(Tree).Append(node);
+
+    private IEnumerable<Node> Nodes(string name) =>
+        Game.Engine.Scenes.Find(SceneNames.Core)!.Roots.SelectMany(Tree).Where(node => node.Name == name);
+
+    private Vector2 Pad(string name) => Game.Screen.PixelOf(Nodes(name).Single());
+}
