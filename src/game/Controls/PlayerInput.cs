@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Marrowind.Game.Grid;
 using Marrowind.Platform.Devices;
 using Marrowind.Platform.Input;
@@ -17,6 +18,8 @@ public sealed class PlayerInput(InputState input, IWindow window, ILogger log, p
     private const float DiagonalPenalty = 5;
     private const int NoTouch = -1;
 
+    private readonly List<Touch> steering = [];
+
     // Both in squared pixels.
     private float touchCenterDistance;
     private float deadzoneCenterDistance;
@@ -32,6 +35,9 @@ public sealed class PlayerInput(InputState input, IWindow window, ILogger log, p
     private Vector2 queuedRawDirection;
     private float queuedPercentage;
     private int queuedTouchCount;
+
+    /// <summary>Which touches may steer; without it, all.</summary>
+    public Predicate<Touch>? Accepts { get; init; }
 
     /// <summary>The squared length, in pixels, of that fraction of the screen's diagonal.</summary>
     public float PercentageToScreenDistance(float percentage) => (window.Size.ToVector() * percentage).LengthSquared();
@@ -74,7 +80,14 @@ public sealed class PlayerInput(InputState input, IWindow window, ILogger log, p
     private void Read()
     {
         ReadActions();
-        ReadTouches(input.Pointers.Touches);
+        steering.Clear();
+        foreach (var touch in input.Pointers.Touches)
+        {
+            if (Accepts?.Invoke(touch) ?? true)
+                steering.Add(touch);
+        }
+
+        ReadTouches(CollectionsMarshal.AsSpan(steering));
         foreach (var listener in listeners)
             listener.OnMove(queuedDirection, queuedRawDirection, queuedPercentage, queuedTouchCount);
     }
