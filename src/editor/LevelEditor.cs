@@ -15,11 +15,8 @@ public sealed class LevelEditor(
     EditorEntry entry, OpenLevel level, CollectionMenu collections, LevelMenu levels, Notification notification,
     ConfirmationWindow confirmation, LevelLoader loader, SoundManager sound) : Component
 {
-    /// <summary>Raised with true when a level has been opened, and with false when the menus take its place.</summary>
+    /// <summary>Raised with true when a level has been opened, and with false when it is left.</summary>
     public Signal<bool> EditingChanged { get; } = new();
-
-    /// <summary>Raised when the level has been sent off to be played. The scene stays until the screen is covered.</summary>
-    public Signal TestBegan { get; } = new();
 
     public OpenLevel Open => level;
 
@@ -118,7 +115,9 @@ public sealed class LevelEditor(
     private void Play()
     {
         loader.Load(new LoadRequest(level.Name, level.Collection, Categories.Editor, EDataPath.PersistentData) { EditorRequest = true });
-        TestBegan.Raise();
+
+        // The scene stays until the screen is covered, and nothing drawn meanwhile would be saved.
+        EditingChanged.Raise(false);
     }
 
     private void OfferToRemoveCorruptLevel() => Ask("Level file is corrupt, do you want to remove it?", destructive: true, yes =>
