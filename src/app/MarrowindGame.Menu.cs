@@ -49,6 +49,7 @@ public sealed partial class MarrowindGame
         var menu = node.Add(new MainMenu(start, Menus.MenuToDisplay, Data.Main, gate, replays, host.Window));
         menu.MenuChanged.Listen(scene.Life, shown => backdrop.ShowVeil(shown != MainMenu.Menu.MainMenu));
         node.Add(new DownloadOpener(menu, DownloadByCode, Data.Main, Loader));
+        menu.EditorRequested.Listen(scene.Life, () => Editor.LoadEditor());
 
         var collections = AddCollectionPanel(scene, () => menu.SetMenu(MainMenu.Menu.LevelSelection), menu.ReturnToLastMenu);
         menu.AddPanel(MainMenu.Menu.CollectionSelection, collections);

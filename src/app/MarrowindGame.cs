@@ -40,6 +40,7 @@ public sealed partial class MarrowindGame
 
         WirePlay(settings.StorePage);
         WireGamesService(settings);
+        WireEditor();
         WireMenu(settings.MakerPage);
     }
 
