@@ -60,6 +60,9 @@ public abstract partial class Block : Component
     public void Configure(BlockType type, int variant)
     {
         (Type, Variant, IsTaken) = (type, variant, false);
+
+        // Also makes the lifetime now, rather than in mid-play for the block's first timer.
+        WhileActive.Renew();
         ResetMove();
         OnLoad();
         Configured?.Invoke();
