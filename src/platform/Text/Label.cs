@@ -9,9 +9,12 @@ namespace Marrowind.Platform.Text;
 /// </summary>
 public sealed class Label : Graphic
 {
+    /// <summary>Room for any counter, so that one gaining a digit in play allocates nothing.</summary>
+    private const int CounterLength = 16;
+
     private static readonly Vector2 ShadowOffset = new(0, -0.06f);
 
-    private readonly List<char> characters = [];
+    private readonly List<char> characters = new(CounterLength);
     private string? text;
     private TextLayout? layout;
     private (TextStyle Style, Vector2 Box)? laidOutFor;
