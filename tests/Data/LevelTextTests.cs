@@ -22,7 +22,8 @@ public sealed class LevelTextTests
             .;r
             """.ReplaceLineEndings("\r\n")).Level;
 
-        Assert.Equal(("Cell: One", "Ada", 3, -5, 20, true), (level.Name, level.Author, level.ShardletCount, level.MidScore, level.MaxScore, level.Gravity));
+        Assert.Equal(("Cell: One", "Ada"), (level.Name, level.Author));
+        Assert.Equal((3, -5, 20, true), (level.ShardletCount, level.MidScore, level.MaxScore, level.Gravity));
         Assert.Equal([new GravityPortData(12, 5, false, false, true)], level.PortData);
         Assert.Equal(
             [new(11, 4, BlockType.Base, 1), new(12, 4, BlockType.Floppy, 2), new(10, 5, BlockType.Player, 0), new(11, 5, BlockType.Base, 0),

@@ -9,7 +9,8 @@ namespace Marrowind.Tests.Game;
 public sealed class LoaderTests : LevelTest
 {
     [Fact]
-    public void Every_character_of_the_legend_becomes_its_own_type_and_variant() => Play(LevelLegend.Symbols).ShouldShow(LevelLegend.Symbols);
+    public void Every_character_of_the_legend_becomes_its_own_type_and_variant() =>
+        Play(LevelLegend.Symbols).ShouldShow(LevelLegend.Symbols);
 
     [Fact]
     public void Continue_goes_through_the_collection_and_a_second_press_in_mid_load_is_ignored()

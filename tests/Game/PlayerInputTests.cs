@@ -12,9 +12,11 @@ public sealed class PlayerInputTests : LevelTest, IInputListener
     private (Vector2 Direction, float Percentage) heard;
 
     public PlayerInputTests() =>
-        input = Game.Engine.Scenes.Persistent.Add("Input").Add(new PlayerInput(Game.Engine.Input, Game.Host.Window, NullLogger.Instance, this));
+        input = Game.Engine.Scenes.Persistent.Add("Input")
+            .Add(new PlayerInput(Game.Engine.Input, Game.Host.Window, NullLogger.Instance, this));
 
-    void IInputListener.OnMove(Vector2 direction, Vector2 rawDirection, float percentage, int touchCount) => heard = (direction, percentage);
+    void IInputListener.OnMove(Vector2 direction, Vector2 rawDirection, float percentage, int touchCount) =>
+        heard = (direction, percentage);
 
     [Fact]
     public void A_key_is_a_full_deflection_until_it_is_let_go()

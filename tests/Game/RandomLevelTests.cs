@@ -15,7 +15,10 @@ public sealed class RandomLevelTests : LevelTest
 
     private static readonly string Wild = LevelLegend.Symbols.Replace("@", "") + "..............:::OOOO***ooyrXS";
     private static readonly Key[][] Inputs =
-        [[Key.Left], [Key.Right], [Key.Up], [Key.Down], [Key.Left], [Key.Right], [Key.Space, Key.Down], [Key.Space, Key.Left], [Key.Space], []];
+    [
+        [Key.Left], [Key.Right], [Key.Up], [Key.Down], [Key.Left], [Key.Right],
+        [Key.Space, Key.Down], [Key.Space, Key.Left], [Key.Space], [],
+    ];
 
     [Theory]
     [InlineData(30, 1)]

@@ -91,9 +91,10 @@ public sealed class ReplayTests : IDisposable
     {
         var request = TestLevel.Request;
         TestLevel.Store(game, "@.");
-        File.WriteAllText(game.Game.Data.Files.GetCollectionFolderPath(request.Category, request.Collection) + request.Level + ".bytes", "?");
+        var folder = game.Game.Data.Files.GetCollectionFolderPath(request.Category, request.Collection);
+        File.WriteAllText(folder + request.Level + ".bytes", "?");
 
-        StartReplay(new Replay([new Direction(Direction.Right)], [60], request.Level, request.Collection, request.Category, request.DataPath));
+        StartReplay(new Replay([new(Direction.Right)], [60], request.Level, request.Collection, request.Category, request.DataPath));
 
         Assert.Null(game.Screen.Message);
         game.WaitUntil(() => game.Engine.Scenes.Loaded is [{ Name: Backdrop }], seconds: 5);
@@ -102,7 +103,8 @@ public sealed class ReplayTests : IDisposable
     private Replay RecordedReplay()
     {
         var files = game.Game.Data.Files;
-        return files.LoadReplay(EDataPath.PersistentData, files.GetReplayPaths(EDataPath.PersistentData, TestLevel.Request.Category)!.Single())!;
+        var path = files.GetReplayPaths(EDataPath.PersistentData, TestLevel.Request.Category)!.Single();
+        return files.LoadReplay(EDataPath.PersistentData, path)!;
     }
 
     private Core StartReplay(Replay replay)

@@ -8,7 +8,8 @@ namespace Marrowind.Tests.Game;
 
 public sealed class SaveTests : LevelTest
 {
-    private bool HasSaveFile => Game.Game.Data.Files.HasLevelState(TestLevel.Request.Category, TestLevel.Request.Level, TestLevel.Request.Collection);
+    private bool HasSaveFile =>
+        Game.Game.Data.Files.HasLevelState(TestLevel.Request.Category, TestLevel.Request.Level, TestLevel.Request.Collection);
 
     [Fact]
     public void A_level_saved_in_mid_action_resumes_after_a_restart_of_the_game_and_a_win_deletes_the_save()

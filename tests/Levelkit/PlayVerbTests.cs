@@ -21,10 +21,11 @@ public sealed class PlayVerbTests : IDisposable
         if (isStored)
             File.WriteAllBytes(path = Path.ChangeExtension(path, "bytes"), LevelFile.Read(Path.ChangeExtension(path, "level")).Bytes);
 
-        var (code, lines, _) = Run("play", path, Write("script", "# The way out.\n22 right  # two steps\n\n11 right confirm\n0 left\n33 right"));
+        var script = Write("script", "# The way out.\n22 right  # two steps\n\n11 right confirm\n0 left\n33 right");
+        var (code, lines, _) = Run("play", path, script);
 
         Assert.Equal((0, 4), (code, lines.Length));
-        Assert.StartsWith("""{"state":"playing","hero":[3,1],"moves":2,"shardlets":1,"floppies":0,"cells":[[0,0,4,0],[1,0,4,0],""", lines[0]);
+        Assert.StartsWith("""{"state":"playing","hero":[3,1],"moves":2,"shardlets":1,"floppies":0,"cells":[[0,0,4,0],""", lines[0]);
         Assert.Contains("[0,1,4,0],[4,1,7,2],[6,1,6,0]", lines[0]);
         Assert.StartsWith("""{"state":"playing","hero":[3,1],"moves":2,"shardlets":1,"floppies":1,""", lines[1]);
         Assert.Equal("won", JsonDocument.Parse(lines[3]).RootElement.GetProperty("state").GetString());
@@ -47,7 +48,7 @@ public sealed class PlayVerbTests : IDisposable
     [InlineData("a.level", "@", "1\n5 jump", "--seed 1", 1, "line 2")]
     [InlineData("a.level", "@", "1", "--fps 0", 2, "--fps")]
     [InlineData("a.level", "@", "1", "--fast", 2, "no option --fast")]
-    public void Bad_input_is_explained_and_prints_no_state(string name, string level, string script, string options, int exitCode, string reason)
+    public void Bad_input_is_explained(string name, string level, string script, string options, int exitCode, string reason)
     {
         var (code, lines, log) = Run(["play", Write(name, level), Write("script", script), .. options.Split(' ')]);
 

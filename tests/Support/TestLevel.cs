@@ -123,8 +123,9 @@ public sealed class TestLevel
         var cells = field.Grid.GetAllBlocks();
         for (var i = 0; i < cells.Count; i++)
         {
-            if (cells[i] is { } held && (!held.IsActive || held.IsTaken || held.Pos != new Vector2(i % LevelGrid.Width, i / LevelGrid.Width)))
-                Assert.Fail($"Cell {i} holds a {held.Type} that is gone, or is at {held.Pos}.");
+            var cell = new Vector2(i % LevelGrid.Width, i / LevelGrid.Width);
+            if (cells[i] is { } held && (!held.IsActive || held.IsTaken || held.Pos != cell))
+                Assert.Fail($"{cell} holds a {held.Type} that is gone, or is at {held.Pos}.");
         }
 
         var hero = field.Core!.Player;

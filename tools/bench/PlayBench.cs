@@ -57,7 +57,9 @@ internal static class PlayBench
     private static HeadlessPlay Load(Func<int, int, char> symbolAt) =>
         new(LevelFile.Of(LevelSource.Parse("shardlets: 99\n" + Room.WholeField.Draw(symbolAt))), TextWriter.Null);
 
-    /// <summary>Boulders, which stay awake even at rest; corridors of enemies; and a seam that caves in behind the hero who digs it.</summary>
+    /// <summary>
+    /// Boulders, which stay awake even at rest; corridors of enemies; and a seam that caves in behind the hero who digs it.
+    /// </summary>
     private static char BusyField(int x, int y) => (x, y) switch
     {
         (_, < 10) => 'O',

@@ -3,7 +3,9 @@ using Marrowind.Game.Grid;
 
 namespace Marrowind.Game.Blocks;
 
-/// <summary>A floppy. The orange one falls and blows up on landing, the yellow waits for a terminal, the red is carried and dropped.</summary>
+/// <summary>
+/// A floppy. The orange one falls and blows up on landing, the yellow waits for a terminal, the red is carried and dropped.
+/// </summary>
 public sealed class Bomb(Playfield field) : FallingBlock(field), IDestroyable, IKillable
 {
     public const int Orange = 0;

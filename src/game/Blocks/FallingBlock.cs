@@ -2,7 +2,9 @@ using Marrowind.Game.Grid;
 
 namespace Marrowind.Game.Blocks;
 
-/// <summary>What boulders, shardlets and floppies share: each hesitates for a tick before it falls, and knows whether it has fallen.</summary>
+/// <summary>
+/// What boulders, shardlets and floppies share: each hesitates for a tick before it falls, and knows whether it has fallen.
+/// </summary>
 public abstract class FallingBlock(Playfield field) : Block(field)
 {
     private float sleepTimer;

@@ -4,7 +4,9 @@ using Marrowind.Platform.Scenes;
 
 namespace Marrowind.Game.Controls;
 
-/// <summary>Steers the hero from the keyboard and the controllers. It only reports changes, so the on-screen controls work beside it.</summary>
+/// <summary>
+/// Steers the hero from the keyboard and the controllers. It only reports changes, so the on-screen controls work beside it.
+/// </summary>
 public sealed class ControllerButtonInput(ActionMap actions, Player player) : Component
 {
     private Vector2 lastInput;

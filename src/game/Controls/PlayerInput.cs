@@ -7,7 +7,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Marrowind.Game.Controls;
 
-/// <summary>Steers a grid cursor from the move actions, or from a drag anywhere on the screen. Switch it off while a dialog shows.</summary>
+/// <summary>
+/// Steers a grid cursor from the move actions, or from a drag anywhere on the screen. Switch it off while a dialog shows.
+/// </summary>
 public sealed class PlayerInput(InputState input, IWindow window, ILogger log, params IInputListener[] listeners) : Component
 {
     private const float MaxTouchCenterDistance = 0.15f;

@@ -14,7 +14,8 @@ public sealed class BlockPool
     private readonly List<Block> made = [];
     private readonly Dictionary<BlockType, Stack<Block>> inactive = [];
 
-    internal BlockPool(Playfield field, Node root, IBlockTemplates templates) => (this.field, this.root, this.templates) = (field, root, templates);
+    internal BlockPool(Playfield field, Node root, IBlockTemplates templates) =>
+        (this.field, this.root, this.templates) = (field, root, templates);
 
     /// <summary>The blocks that are switched on, on the grid or not.</summary>
     public IEnumerable<Block> ActiveBlocks => made.Where(block => block.IsActive);

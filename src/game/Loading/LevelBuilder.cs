@@ -10,7 +10,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Marrowind.Game.Loading;
 
-/// <summary>The one component of the loader's scene: it brings in the play scene, fills the grid, and empties it again when it goes.</summary>
+/// <summary>
+/// The one component of the loader's scene: it brings in the play scene, fills the grid, and empties it again when it goes.
+/// </summary>
 public sealed class LevelBuilder(
     LevelLoader loader, Playfield field, FileHelper files, SceneManager scenes, ConfirmationWindow confirmation, ILogger log) : Component
 {

@@ -10,7 +10,8 @@ using Marrowind.UI.Sound;
 namespace Marrowind.Game.Loading;
 
 /// <summary>The road from a request to a running level, behind the fader. It outlives the scenes that it loads.</summary>
-public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager scenes, Scheduler scheduler, ScreenFader fader, SoundManager sound)
+public sealed class LevelLoader(
+    Playfield field, FileHelper files, SceneManager scenes, Scheduler scheduler, ScreenFader fader, SoundManager sound)
 {
     private const float CoverTime = 0.25f;
     private const float RevealTime = 0.35f;
@@ -58,7 +59,10 @@ public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager 
 
     private Lifetime WholeRun => scenes.Persistent.Life;
 
-    /// <summary>Starts loading and answers true. During another load it answers false: a replay is then dropped, a level waits its turn.</summary>
+    /// <summary>
+    /// Starts loading and answers true. During another load it answers false: a replay is then dropped, a level waits its
+    /// turn.
+    /// </summary>
     public bool Load(LoadRequest request, bool loadFileSaveState = false)
     {
         if (IsLoading)
@@ -108,7 +112,10 @@ public sealed class LevelLoader(Playfield field, FileHelper files, SceneManager 
         LastPlayed = null;
     }
 
-    /// <summary>Writes the level as it stands and holds it for a restart. False, with the earlier save kept, when it can't be written.</summary>
+    /// <summary>
+    /// Writes the level as it stands and holds it for a restart. False, with the earlier save kept, when it can't be
+    /// written.
+    /// </summary>
     internal bool SaveActiveLevelState(Core core, int savesLeft, int bulletTime)
     {
         var save = LevelSnapshot.Take(field.Grid, core, savesLeft, bulletTime);

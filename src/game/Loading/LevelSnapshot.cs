@@ -12,12 +12,13 @@ internal static class LevelSnapshot
     public static LevelStateSave Take(BlockManager grid, Core core, int savesLeft, int bulletTime)
     {
         var cells = grid.GetAllBlocks();
+        var burning = cells.OfType<Bomb>().Where(bomb => bomb.IsExploding);
         return new LevelStateSave
         {
             Blocks = [.. cells.Select(block => block?.Type ?? BlockType.None)],
             Variants = [.. cells.Select(block => block?.Variant ?? 0)],
             EnemyData = [.. cells.OfType<Enemy>().Select(e => new EnemyData((int)e.Pos.X, (int)e.Pos.Y, e.GetRotation(), e.State))],
-            BombData = [.. cells.OfType<Bomb>().Where(b => b.IsExploding).Select(b => new BombData((int)b.Pos.X, (int)b.Pos.Y, b.ExplodeTime))],
+            BombData = [.. burning.Select(b => new BombData((int)b.Pos.X, (int)b.Pos.Y, b.ExplodeTime))],
             Identifier = LevelStateSave.IdentifierOf(core.Level.Level, core.Level.Collection, core.Level.Category),
             TimePlayed = (float)core.GetTimerElapsed().TotalSeconds,
             ShardLets = core.ShardletsCollected,

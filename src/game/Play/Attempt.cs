@@ -53,7 +53,9 @@ public sealed class Attempt(Core core, LevelLoader loader, LevelResults results,
 
     public void SetBulletTimeCount(int count) => bulletTime.SetUnits(count);
 
-    /// <summary>Saves the level as it stands, with a free save or a bought one. One that is refused or fails stays for the next time.</summary>
+    /// <summary>
+    /// Saves the level as it stands, with a free save or a bought one. One that is refused or fails stays for the next time.
+    /// </summary>
     public void RequestSave()
     {
         if (SaveCount <= 0)

@@ -8,6 +8,9 @@ public sealed class LevelSource
     public const string Extension = ".level";
 
     private const string Comment = "//";
+    private const string Gravity = "gravity";
+    private const string FreezeKrogs = "freeze-krogs";
+    private const string FreezeEnemies = "freeze-enemies";
 
     private readonly List<GravityPortData> ports = [];
     private (int X, int Y)? corner;
@@ -82,15 +85,15 @@ public sealed class LevelSource
             case ("scores", [var mid, var max]):
                 (Level.MidScore, Level.MaxScore) = (Number(mid), Number(max));
                 break;
-            case ("gravity", ["on" or "off"]):
+            case (Gravity, ["on" or "off"]):
                 Level.Gravity = value == "on";
                 break;
             case ("at", [var x, var y]):
                 corner = (Number(x), Number(y));
                 break;
-            case ("port", [var x, var y, .. var switches]) when switches.All(word => word is "gravity" or "freeze-krogs" or "freeze-enemies"):
+            case ("port", [var x, var y, .. var switches]) when switches.All(word => word is Gravity or FreezeKrogs or FreezeEnemies):
                 ports.Add(new GravityPortData(
-                    Number(x), Number(y), switches.Contains("gravity"), switches.Contains("freeze-krogs"), switches.Contains("freeze-enemies")));
+                    Number(x), Number(y), switches.Contains(Gravity), switches.Contains(FreezeKrogs), switches.Contains(FreezeEnemies)));
                 break;
             default:
                 throw new FormatException($"\"{key}: {value}\" is not a setting.");
@@ -112,7 +115,9 @@ public sealed class LevelSource
         {
             for (var x = 0; x < LevelGrid.Width; x++)
             {
-                var (type, variant) = Room.Contains(x, y) ? LevelLegend.BlockOf(rows[^(y - bottom + 1)][x - left])!.Value : (BlockType.Wall, 0);
+                var (type, variant) = Room.Contains(x, y)
+                    ? LevelLegend.BlockOf(rows[^(y - bottom + 1)][x - left])!.Value
+                    : (BlockType.Wall, 0);
                 Level.SetBlock(x, y, type, variant);
             }
         }
