@@ -1,0 +1,41 @@
+using Marrowind.Online.Cloud;
+using Zelqo.Web.Vaultwire;
+
+namespace Marrowind.Tests.Online;
+
+public sealed class IndexTests
+{
+    [Fact]
+    public void Of_namesakes_the_newest_is_indexed_and_an_older_folder_goes_only_when_it_holds_no_file()
+    {
+        var index = new CloudIndex(
+        [
+            new Listed("root", null, null, NodeType.Root),
+            new Listed("old game", "root", "Voltrane 3D"),
+            new Listed("old levels", "old game", "Levels"),
+            new Listed("treasure", "old levels", "a.bytes", NodeType.File),
+            new Listed("hollow game", "root", "Voltrane 3D", Day: 2),
+            new Listed("hollow backup", "hollow game", "Backup", Day: 2),
+            new Listed("new game", "root", "Voltrane 3D", Day: 3),
+            new Listed("first", "new game", "b.bytes", NodeType.File, Day: 3),
+            new Listed("second", "new game", "b.bytes", NodeType.File, Day: 4),
+        ]);
+
+        Assert.Equal(["hollow game", "first"], index.Leftovers.Select(node => node.Id));
+        string[] paths = ["", "/Levels/a.bytes", "/b.bytes", "/Backup"];
+        Assert.Equal(["new game", "treasure", "second", null], paths.Select(path => index.Find("Voltrane 3D" + path)?.Id));
+    }
+
+    private sealed record Listed(string Id, string? ParentId, string? Name, NodeType Type = NodeType.Directory, int Day = 1) : INode
+    {
+        public DateTime CreationDate => new(2024, 1, Day);
+
+        public DateTime? ModificationDate => null;
+
+        public string? Owner => null;
+
+        public long Size => 0;
+
+        public bool Equals(INodeInfo? other) => Id == other?.Id;
+    }
+}

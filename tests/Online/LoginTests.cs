@@ -1,0 +1,158 @@
+using System.Text.Json;
+using Marrowind.CloudServer;
+using Marrowind.Online;
+using Marrowind.Platform.Input;
+
+namespace Marrowind.Tests.Online;
+
+public sealed class LoginTests : CloudTest
+{
+    [Fact]
+    public void A_remembered_login_outlasts_a_restart_and_ends_with_the_log_out()
+    {
+        var ada = NewPlayer();
+        Assert.Empty(Cloud.Requests);
+
+        ada.LogIn(Account, remember: true).Game.WaitUntil(() => ada.Screen.Shows("Successfully logged in!"));
+        ada.Restart();
+        Assert.Equal((LoginState.Offline, 0), (ada.Online.State, Account.OpenSessions));
+
+        ada.AskToLogIn();
+        Assert.Equal((LoginState.Account, true, null), (ada.Online.State, ada.Online.NodesLoaded, ada.Screen.Message));
+
+        ada.Online.LogoutPublic();
+        ada.Settle();
+        Assert.Equal((LoginState.Offline, false, 0), (ada.Online.State, ada.Online.NodesLoaded, Account.OpenSessions));
+        Assert.Empty(ada.Game.Host.Devices.Secrets);
+    }
+
+    [Fact]
+    public void No_secret_reaches_the_data_root_or_the_log()
+    {
+        var ada = NewPlayer().LogIn(Account, remember: true).Build("Caves", "One");
+        ada.Share("Caves");
+        ada.Online.DownloadUrlCollection(Cloud.WebUri + ada.Clipboard + "!mistyped", () => { });
+        ada.Settle().Restart();
+
+        var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(ada.Game.Host.Devices.Secrets["LoginKey"])!;
+        Assert.Equal(["Email", "Hash", "PasswordAesKey"], saved.Keys);
+        var written = string.Join('\n', Directory.GetFiles(ada.Game.Settings.DataRoot, "*", SearchOption.AllDirectories)
+            .Select(File.ReadAllText).Concat(ada.Game.Log));
+        string[] secrets = [Account.Password, saved["Hash"], saved["PasswordAesKey"], ada.Clipboard.Split('!')[2]];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+    }
+
+    [Fact]
+    public void Without_a_keyring_the_player_is_told_how_long_the_login_lasts()
+    {
+        var ada = NewPlayer();
+        ada.Game.Host.Devices.HasKeyring = false;
+
+        ada.LogIn(Account, remember: true).Screen.ShouldShow("only remembered until you close the game");
+    }
+
+    [Fact]
+    public void The_dialog_needs_both_fields_and_forgets_them_when_declined()
+    {
+        var ada = NewPlayer().AskToLogIn();
+        ada.Screen.Type(Account.Email);
+        Assert.False(ada.Screen.CanPress("LOG IN"));
+        ada.Screen.Press(Key.Enter).Type(Account.Password).ShouldNotShow(Account.Password);
+        Assert.True(ada.Screen.CanPress("LOG IN"));
+
+        ada.Click("CREATE AN ACCOUNT", "close").AskToLogIn().Screen.ShouldNotShow(Account.Email);
+
+        Assert.False(ada.Screen.CanPress("LOG IN"));
+        Assert.Equal(new Uri(Cloud.WebUri, "/register"), Assert.Single(ada.Game.Host.Devices.OpenedPages));
+        Assert.Empty(Cloud.Requests);
+    }
+
+    [Fact]
+    public void A_login_that_cannot_be_prepared_asks_again_and_a_wrong_password_goes_on_anonymously()
+    {
+        var ada = NewPlayer();
+        Cloud.Inject(Traffic.Commands, Fault.Refuse(-2), times: 1);
+
+        ada.AskToLogIn().TypeLogin(Account.Email, Account.Password).Reads("Account or password incorrect. Please try again.");
+        ada.TypeLogin(Account.Email, "wrong").Reads("Login failed");
+
+        Assert.Equal(LoginState.Anonymous, ada.Online.State);
+    }
+
+    [Theory]
+    [InlineData("""{"Email":"ada@example.org","Hash":"AAAA","PasswordAesKey":"AAAAAAAAAAAAAAAAAAAAAA=="}""", "Login failed")]
+    [InlineData("not JSON", null)]
+    [InlineData("[1]", null)]
+    public void A_saved_login_that_is_refused_is_deleted_and_an_unreadable_one_is_asked_for_anew(string saved, string? message)
+    {
+        var ada = NewPlayer();
+        ada.Game.Host.Devices.Secrets["LoginKey"] = saved;
+
+        ada.AskToLogIn();
+
+        Assert.Equal(message, ada.Screen.Message);
+        Assert.Equal(message is null, ada.Game.Game.OnlineDialogs.Login.IsDisplaying);
+        Assert.Equal(message is null, ada.Game.Host.Devices.Secrets.ContainsKey("LoginKey"));
+    }
+
+    [Fact]
+    public void A_failed_anonymous_login_stays_offline_and_can_be_tried_again()
+    {
+        var ada = NewPlayer();
+        bool? outcome = null;
+        using (Cloud.Inject(Traffic.Everything, Fault.Drop))
+        {
+            ada.Online.RequestTryLogin(anonOnly: true, displayLoginWindow: false, succeeded => outcome = succeeded);
+            ada.Reads("Login failed");
+            Assert.Equal((LoginState.Offline, false), (ada.Online.State, outcome));
+        }
+
+        ada.Online.RequestTryLogin(anonOnly: true, displayLoginWindow: false, succeeded => outcome = succeeded);
+        Assert.Equal((LoginState.Anonymous, true, null), (ada.Settle().Online.State, outcome, ada.Screen.Message));
+    }
+
+    [Fact]
+    public void With_a_service_that_never_answers_the_player_can_still_log_out_and_quit()
+    {
+        var (ada, bob) = (NewPlayer().LogIn(Account), NewPlayer().LogIn(Account));
+        using var silence = Cloud.Inject(Traffic.Everything, Fault.Hold);
+
+        ada.Online.LogoutPublic();
+        bob.Game.Restart();
+
+        Assert.Equal((LoginState.Offline, 2), (ada.Online.State, Account.OpenSessions));
+    }
+
+    [Fact]
+    public void An_index_that_arrives_after_the_log_out_is_dropped()
+    {
+        Account.AddFile($"{Collections}/Caves-1/Caves-1.levelpackage", [1]);
+        var ada = NewPlayer().LogIn(Account, remember: true).Restart();
+        using (var listing = Cloud.Inject(Traffic.Command("f"), Fault.Stall))
+        {
+            ada.Online.RequestTryLogin(anonOnly: false, displayLoginWindow: false);
+            ada.Game.WaitUntil(() => listing.Reached.IsCompleted && ada.Online.State == LoginState.Account);
+            ada.Online.LogoutPublic();
+        }
+
+        Assert.False(ada.Settle().Online.NodesLoaded);
+        Assert.Empty(ada.Online.OnlineCollections);
+    }
+
+    [Fact]
+    public void The_index_lists_odd_collections_and_clears_away_only_what_holds_no_file()
+    {
+        string[] kept = ["Caves-1/a", "Caves-2/b", "NoDash/c", "Nested-3/deep/d", "stray.txt"];
+        Array.ForEach(kept, path => Account.AddFile($"{Collections}/{path}", [1]));
+        Account.AddFolder($"{Collections}/Empty-4");
+        Account.AddFolder("Photos/Collections/Holiday");
+
+        var ada = NewPlayer().LogIn(Account);
+
+        Assert.Equal(["Caves", "Caves (2)", "NoDash", "Nested"], ada.Online.OnlineCollections.Keys);
+        Assert.Equal(["Caves-1", "Caves-2", "NoDash", "Nested-3"], ada.Online.OnlineCollections.Values);
+        Assert.All(kept, path => Assert.Contains($"{Collections}/{path}", Account.Paths));
+        Assert.Contains("Photos/Collections/Holiday", Account.Paths);
+        Assert.DoesNotContain($"{Collections}/Empty-4", Account.Paths);
+    }
+}
