@@ -1,0 +1,185 @@
+using Marrowind.Data;
+using Marrowind.Data.Levels;
+using Marrowind.Data.Statistics;
+using Marrowind.Online.Games;
+using static Marrowind.Online.Games.OnlineServiceManager;
+
+namespace Marrowind.Tests.Online;
+
+public sealed class SyncTests : IDisposable
+{
+    private const string Success = "Sync successful!";
+
+    private readonly DirectoryInfo shared = Directory.CreateTempSubdirectory("marrowind-games-");
+    private readonly List<Player> players = [];
+
+    private string ServiceFolder => Path.Combine(shared.FullName, "service");
+
+    private string SavedGameFolder => Path.Combine(ServiceFolder, "Saved Games", SavedGameName);
+
+    public void Dispose()
+    {
+        players.ForEach(player => player.Dispose());
+        shared.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Two_installations_come_to_the_same_progress_and_further_syncs_change_nothing()
+    {
+        var (ada, bob) = (NewPlayer(), NewPlayer());
+        Win(ada, ("One", 900), ("Two", 100));
+        Win(bob, ("Two", 500), ("Three", 300));
+        ada.Game.Game.Data.Main.RemoveSkipP();
+        bob.Game.Game.Data.Main.RemoveSaveP();
+
+        for (var round = 0; round < 2; round++)
+        {
+            Sync(ada, bob, ada);
+            Assert.All([ada, bob], player => Assert.Equal((900, 500, 300, 2 * Main.StartingChips - 210), Progress(player)));
+        }
+
+        // What is spent and counted after a sync must travel too.
+        ada.Game.Game.Data.Main.RemoveTimeP();
+        bob.Game.Game.Data.Statistics.IncrementStatistic(Statistic.LevelsCompleted, 2);
+        Sync(ada, bob, ada);
+        Assert.All([ada.Restart(), bob], player => Assert.Equal((900, 500, 300, 2 * Main.StartingChips - 215), Progress(player)));
+        Assert.All([ada, bob], player => Assert.Contains(player.Game.Game.Data.Statistics.Achievements, each => each.Value == 2));
+
+        var saved = Service().Open(SavedGameName);
+        Assert.StartsWith("Saved game at ", saved.Description);
+        Assert.True(saved.PlayedTime > TimeSpan.Zero);
+        Assert.Single(saved.Versions);
+    }
+
+    [Theory]
+    [InlineData("another class", "An error occured trying to load data.")]
+    [InlineData("a bad ledger", "An error occured trying to load data.")]
+    [InlineData("a damaged file", "Error: Damaged")]
+    public void A_saved_game_that_cannot_be_read_changes_nothing_on_either_side(string trouble, string message)
+    {
+        var (ada, bob) = (NewPlayer(), NewPlayer());
+        Win(bob, ("One", 900));
+        var files = bob.Game.Game.Data.Sync.Collect()!;
+        var data = new CloudSaveData(trouble == "a bad ledger" ? files with { Ledger = [1, 2] } : files).ToBytes();
+        if (trouble == "another class")
+            data[data.AsSpan().IndexOf("CloudSaveData"u8)] = (byte)'X';
+        Service().Commit(Service().Open(SavedGameName), TimeSpan.Zero, "", data);
+        var stored = Assert.Single(Directory.GetFiles(SavedGameFolder));
+        if (trouble == "a damaged file")
+            File.WriteAllText(stored, "{");
+
+        ada.Game.Game.GamesService.SyncCloudSave();
+        ada.Reads(message);
+
+        Assert.Equal((0, 0, 0, Main.StartingChips), Progress(ada));
+        Assert.Equal([stored], Directory.GetFiles(SavedGameFolder));
+    }
+
+    [Fact]
+    public void A_refused_sign_in_and_a_failed_write_are_not_called_a_success()
+    {
+        File.WriteAllText(ServiceFolder, "in the way");
+        var ada = NewPlayer();
+        var games = ada.Game.Game.GamesService;
+        games.SyncCloudSave();
+        Assert.Equal("Logging in to Google Play Games.", ada.Screen.Message);
+        ada.Reads("Failed to login into Google Play Games.");
+
+        File.Delete(ServiceFolder);
+        Directory.CreateDirectory(Path.GetDirectoryName(SavedGameFolder)!);
+        File.WriteAllText(SavedGameFolder, "in the way");
+        games.SyncCloudSave();
+        ada.Reads("Error: Unreachable");
+
+        File.Delete(SavedGameFolder);
+        games.SyncCloudSave();
+        games.SyncCloudSave();
+        ada.Reads(Success);
+        Assert.Single(ada.Game.Log, line => line.Contains("Written save data!"));
+    }
+
+    [Fact]
+    public void Saving_and_loading_each_do_half_of_a_sync()
+    {
+        var (ada, bob) = (NewPlayer(), NewPlayer());
+        Win(ada, ("One", 900));
+        bob.Game.Game.GamesService.LoadCloudSave();
+        bob.Reads("Could not find any data to load on this account.");
+
+        ada.Game.Game.GamesService.SaveCloudSave();
+        ada.Settle();
+        var stored = Directory.GetFiles(SavedGameFolder);
+        bob.Game.Game.GamesService.LoadCloudSave();
+        bob.Reads("Load successful!");
+
+        Assert.Equal(900, Progress(bob).One);
+        Assert.Equal(stored, Directory.GetFiles(SavedGameFolder));
+    }
+
+    [Fact]
+    public void Of_two_writes_in_conflict_the_one_played_longest_wins()
+    {
+        var service = Service();
+        var opened = service.Open("game");
+        service.Commit(opened, TimeSpan.FromHours(2), "long", [1]);
+        service.Commit(opened, TimeSpan.FromHours(1), "short", [2]);
+
+        var settled = service.Open("game");
+        Assert.Equal([1], settled.Data);
+
+        service.Commit(settled, TimeSpan.Zero, "next", [3]);
+        Assert.Equal([3], service.Open("game").Data);
+    }
+
+    [Fact]
+    public void The_leaderboard_keeps_best_scores_and_always_shows_the_local_player()
+    {
+        var ada = NewPlayer();
+        foreach (var rival in Enumerable.Range(1, 9))
+            Service($"../Rival {rival}").ReportScore(ada.Game.Settings.LeaderboardId, 100 + rival);
+
+        ada.Game.Game.GamesService.LScore(42);
+        ada.Game.Game.GamesService.LScore(41);
+        ada.Game.Game.GamesService.DisplayLeaderboard();
+
+        var shown = string.Join('|', ada.Settle().Screen.Texts);
+        Assert.Contains("|1|../Rival 9|109|2|../Rival 8|108|", shown);
+        Assert.Contains($"|6|../Rival 4|104|10|{Environment.UserName}|42", shown);
+    }
+
+    private static void Sync(params Player[] inOrder)
+    {
+        foreach (var player in inOrder)
+        {
+            player.Game.Game.GamesService.SyncCloudSave();
+            player.Reads(Success);
+        }
+    }
+
+    private static void Win(Player player, params (string Level, int Score)[] results)
+    {
+        foreach (var (level, score) in results)
+            player.Game.Game.Data.Scores.StoreScore(score, stars: 1, level, time: 10, "Classic", Categories.Main, EDataPath.Resources);
+    }
+
+    private static (int One, int Two, int Three, int Chips) Progress(Player player)
+    {
+        var data = player.Game.Game.Data;
+        return (Best("One"), Best("Two"), Best("Three"), data.Main.CCount);
+
+        int Best(string level) => data.Scores.ObtainScore(level, Categories.Main, "Classic", EDataPath.Resources)?.Score ?? 0;
+    }
+
+    private Player NewPlayer()
+    {
+        players.Add(new Player(settings => settings with { GamesServiceFolder = ServiceFolder }));
+        return players[^1];
+    }
+
+    private FolderGamesService Service(string user = "Somebody")
+    {
+        var service = new FolderGamesService(ServiceFolder, user);
+        service.Authenticate();
+        return service;
+    }
+}
