@@ -37,11 +37,12 @@ public sealed class Player : IDisposable
     /// <summary>Runs frames until nothing is left with a worker, and nothing more is about to be.</summary>
     public Player Settle()
     {
-        var workers = Game.Engine.Workers;
         do
-            Game.WaitUntil(() => !workers.IsBusy).Wait(seconds: 0.3f);
-        while (workers.IsBusy || (Screen.Message is not null && !Screen.CanPress("check")));
+            Game.WaitUntil(IsIdle).Wait(seconds: 0.3f);
+        while (!IsIdle());
         return this;
+
+        bool IsIdle() => !Game.Engine.Workers.IsBusy && (Screen.Message is null || Screen.CanPress("check"));
     }
 
     /// <summary>Clicks the controls one after another, waiting for what each sets off.</summary>
@@ -80,6 +81,30 @@ public sealed class Player : IDisposable
 
     public Player LogIn(Account account, bool remember = false) =>
         AskToLogIn().TypeLogin(account.Email, account.Password).Reads(RememberQuestion, remember);
+
+    /// <summary>Opens the editor and the download by code, which wait for three levels of the campaign.</summary>
+    public Player PassGate()
+    {
+        foreach (var level in Files.GetCollection(EDataPath.Resources, Categories.Main, "Classic")!.Levels.Take(3))
+            Game.Game.Data.Scores.StoreScore(score: 1, stars: 1, level, time: 1, "Classic", Categories.Main, EDataPath.Resources);
+
+        return this;
+    }
+
+    /// <summary>Copies a code, presses the button that asks for one, and accepts what it offers.</summary>
+    public Player Paste(string code)
+    {
+        Clipboard = code;
+        return Click("ENTER CODE", "ACCEPT");
+    }
+
+    /// <summary>Waits for a level that is loading, and wins it by walking to the right.</summary>
+    public Player Win()
+    {
+        Game.WaitUntil(() => Game.Game.Loader.LastPlayed is not null && !Game.Game.Loader.IsBusy && Game.Game.Interface.Fader.IsClear);
+        Game.Wait(seconds: 1).Hold(Key.Right, frames: 60).WaitUntil(() => Game.Game.Field.Core is { IsWon: true }).Wait(seconds: 5);
+        return this;
+    }
 
     public Player Restart()
     {

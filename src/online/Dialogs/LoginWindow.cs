@@ -3,6 +3,7 @@ using Marrowind.Platform.Devices;
 using Marrowind.Platform.Scenes;
 using Marrowind.UI;
 using Marrowind.UI.Controls;
+using Marrowind.UI.Typing;
 
 namespace Marrowind.Online.Dialogs;
 
@@ -19,6 +20,7 @@ public sealed class LoginWindow
         (view, this.browser, registrationPage) = (new LoginView(kit, home, cloud.ServiceName), browser, cloud.RegistrationPage);
         view.Account.ValueChanged.Listen(home.Life, _ => ValidateConfirmButton());
         view.Password.ValueChanged.Listen(home.Life, _ => ValidateConfirmButton());
+        view.Account.Submitted.Listen(home.Life, _ => TypeIn(view.Password));
         view.Password.Submitted.Listen(home.Life, _ => view.Confirm.Click());
         view.Confirm.OnClick(OnConfirm);
         view.Decline.OnReturn().OnClick(OnDecline);
@@ -33,8 +35,7 @@ public sealed class LoginWindow
     {
         cachedConfirmAction = onConfirm;
         view.Frame.Show();
-        view.Account.TakeSelection();
-        view.Account.BeginEdit();
+        TypeIn(view.Account);
     }
 
     /// <summary>Closes it without an answer.</summary>
@@ -44,6 +45,12 @@ public sealed class LoginWindow
         view.Account.SetTextWithoutNotify("");
         view.Password.SetTextWithoutNotify("");
         ValidateConfirmButton();
+    }
+
+    private static void TypeIn(InputField field)
+    {
+        field.TakeSelection();
+        field.BeginEdit();
     }
 
     private void ValidateConfirmButton() => view.Confirm.Interactable = view.Account.Text.Length > 0 && view.Password.Text.Length > 0;

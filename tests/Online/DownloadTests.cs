@@ -1,0 +1,154 @@
+using System.IO.Compression;
+using System.Text;
+using Marrowind.CloudServer;
+using Marrowind.Data.Levels;
+using Marrowind.Data.Storage;
+
+namespace Marrowind.Tests.Online;
+
+/// <summary>Downloads by code, each tried from the main menu and from the collection screen.</summary>
+public sealed class DownloadTests : CloudTest
+{
+    private const string Expired = "The provided link is invalid or expired.";
+    private const string NotInstalled = "Error: Failed to install levels...";
+    private const string NotUnpacked = "Something went wrong...";
+    private const string TransferFailed = "Download Failed";
+    private const string Record = """{"levels":["One"],"version":1,"name":"Caves"}""";
+    private const string Level = """{"x":[1,2],"y":[1,1],"type":[2,6],"variant":[0,0]}""";
+
+    [Theory]
+    [InlineData("no link", "Invalid link", Expired)]
+    [InlineData("an empty folder", "No downloadable files found", "Filenode is null")]
+    [InlineData("a stray file", "No downloadable files found", "Download failed...")]
+    [InlineData("a name that climbs", TransferFailed, TransferFailed)]
+    [InlineData("a package that climbs", NotInstalled, NotInstalled)]
+    [InlineData("a broken package", NotInstalled, NotInstalled)]
+    [InlineData("a broken level", NotInstalled, "Download failed...")]
+    [InlineData("an archive that climbs", NotUnpacked, NotUnpacked)]
+    [InlineData("an archive without end", NotUnpacked, NotUnpacked)]
+    public void A_hostile_link_installs_nothing(string link, string inMenu, string inCollections)
+    {
+        var bob = NewPlayer().PassGate().Paste(ShareFiles(("Caves.levelpackage", Package("Caves")))).Click("back");
+        var code = link switch
+        {
+            "no link" => "#nonsense",
+            "an empty folder" => ShareFiles(),
+            "a stray file" => ShareFiles(("notes.txt", [1])),
+            "a name that climbs" => ShareFiles(("../Levels/Online/x.levelpackage", Package("x"))),
+            "a package that climbs" => ShareFiles(("Caves.levelpackage", Package("../Editor/x"))),
+            "a broken package" => ShareFiles(("Caves.levelpackage", Package("Caves")[..^20])),
+            "a broken level" => ShareFiles(("One.bytes", Gzip("not a level"))),
+            "an archive that climbs" => ShareFiles(("Caves.zipcollection", Archive(("../../Levels/x", [1])))),
+            _ => ShareFiles(("Caves.zipcollection", Archive(("One.bytes", new byte[70 << 20])))),
+        };
+
+        ShouldFailOnBothScreens(bob, code, inMenu, inCollections);
+    }
+
+    [Theory]
+    [InlineData("down", "Invalid link", Expired)]
+    [InlineData("cut", TransferFailed, TransferFailed)]
+    [InlineData("corrupt", TransferFailed, TransferFailed)]
+    public void Trouble_with_the_service_is_shown_and_leaves_what_was_installed(string trouble, string inMenu, string inCollections)
+    {
+        var code = ShareFiles(("Caves.levelpackage", Package("Caves")));
+        var bob = NewPlayer().PassGate().Paste(code).Click("back");
+        _ = trouble switch
+        {
+            "down" => Cloud.Inject(Traffic.Everything, Fault.Drop),
+            "cut" => Cloud.Inject(Traffic.Downloads, Fault.Cut),
+            _ => Cloud.Inject(Traffic.Downloads, Fault.Corrupt),
+        };
+
+        ShouldFailOnBothScreens(bob, code, inMenu, inCollections);
+    }
+
+    [Fact]
+    public void A_service_that_is_busy_and_then_slow_only_makes_the_player_wait()
+    {
+        var bob = NewPlayer().PassGate();
+        bob.Clipboard = Cloud.WebUri + ShareFiles(("Caves.levelpackage", Package("Caves")));
+        Cloud.Inject(Traffic.Command("f"), Fault.TryAgain, times: 1);
+        using (var stalled = Cloud.Inject(Traffic.Downloads, Fault.Stall))
+        {
+            bob.Click("ENTER CODE").Screen.Click("ACCEPT");
+            bob.Game.WaitUntil(() => stalled.Reached.IsCompleted).Frames(10).Screen.ShouldShow("Downloading...");
+        }
+
+        Assert.Null(bob.Settle().Screen.Message);
+        Assert.Equal(["Caves"], bob.Folders(Categories.Online));
+    }
+
+    [Fact]
+    public void A_package_is_opened_by_the_folder_that_it_installs_whatever_lies_beside_it()
+    {
+        var bob = NewPlayer().PassGate().Paste(ShareFiles(("notes.txt", [1]), ("Other name.levelpackage", Package("Caves-1"))));
+
+        Assert.Equal(new(EDataPath.PersistentData, Categories.Online, "Caves-1", "Caves"), bob.Game.Game.Data.Main.GetActiveCollection());
+    }
+
+    [Fact]
+    public void The_collection_screen_installs_an_archive_but_prefers_a_package()
+    {
+        var archive = ("Old.zipcollection", Archive(("One.bytes", Gzip(Level)), ("data.collection", Encoding.UTF8.GetBytes(Record))));
+        var code = ShareFiles(archive);
+
+        var bob = NewPlayer().Click("COLLECTIONS", "Online").Paste(ShareFiles(archive, ("New.levelpackage", Package("New"))));
+        Assert.Equal(["New"], bob.Folders(Categories.Online));
+
+        Assert.Equal(["One"], bob.Paste(code).Levels(Categories.Online, "Old"));
+        Assert.Equal(Cloud.WebUri + code, bob.Files.GetCollection(EDataPath.PersistentData, Categories.Online, "Old")!.OnlineIdentifier);
+    }
+
+    [Fact]
+    public void The_prompt_needs_a_network_and_offers_only_a_clipboard_that_looks_like_a_code()
+    {
+        var bob = NewPlayer().PassGate();
+        bob.Game.Host.Devices.IsOnline = false;
+        bob.Click("ENTER CODE").Reads("Not connected to the internet");
+
+        bob.Game.Host.Devices.IsOnline = true;
+        bob.Clipboard = "my shopping list";
+        bob.Click("ENTER CODE").Screen.ShouldShow("Level code...").ShouldNotShow("shopping");
+
+        Assert.Null(bob.Click("ACCEPT").Screen.Message);
+        Assert.DoesNotContain("f", Cloud.Commands);
+    }
+
+    private static void ShouldFailOnBothScreens(Player player, string code, string inMenu, string inCollections)
+    {
+        player.Click("COLLECTIONS", "Editor", "back");
+        var before = player.Snapshot("Levels");
+        Assert.NotEmpty(before);
+
+        player.Paste(code).Reads(inMenu);
+        player.Click("COLLECTIONS", "Online").Paste(code).Reads(inCollections);
+
+        Assert.Equal(before, player.Snapshot("Levels"));
+    }
+
+    private static byte[] Gzip(string text) => FileHelper.Compress(Encoding.UTF8.GetBytes(text));
+
+    private static byte[] Package(string folder) => FileHelper.Compress(RecordJson.ToBytes(new LevelCollectionPackage
+    {
+        CollectionReference = new(EDataPath.PersistentData, Categories.Editor, folder, "Caves"),
+        CollectionData = RecordJson.Require<LevelCollectionData>(Encoding.UTF8.GetBytes(Record)),
+        LevelData = [Level],
+    }));
+
+    private static byte[] Archive(params (string Path, byte[] Content)[] entries)
+    {
+        using var packed = new MemoryStream();
+        using (var writer = new BinaryWriter(new GZipStream(packed, CompressionLevel.Optimal)))
+        {
+            foreach (var (path, content) in entries)
+            {
+                writer.Write([.. BitConverter.GetBytes(path.Length), .. Encoding.Unicode.GetBytes(path)]);
+                writer.Write(content.Length);
+                writer.Write(content);
+            }
+        }
+
+        return packed.ToArray();
+    }
+}
