@@ -1,0 +1,69 @@
+using Marrowind.Data.Levels;
+using Marrowind.Game.Blocks;
+using Marrowind.Game.Views;
+using Marrowind.Platform.Devices;
+using Marrowind.Platform.Graphics;
+using Marrowind.Platform.Input;
+using Marrowind.Tests.Support;
+
+namespace Marrowind.Tests.Game.Views;
+
+public sealed class CameraTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    private Camera Camera => game.Engine.Scenes.FindAll<GameCamera>().Single().Camera;
+
+    [Theory]
+    [InlineData(5, 3, 1280, 720)]
+    [InlineData(22, 12, 1280, 720)]
+    [InlineData(22, 12, 2560, 1080)]
+    [InlineData(17, 10, 1024, 768)]
+    public void A_room_that_nearly_fits_is_seen_whole_and_in_the_middle(int width, int height, int screenWidth, int screenHeight)
+    {
+        var level = new TestLevel(game, Room(width, height));
+        game.Host.Window.SetResolution(new Resolution(screenWidth, screenHeight), fullScreen: false);
+        level.Wait(ticks: 3);
+
+        var cells = game.Game.Field.Pool.ActiveBlocks.OfType<Sand>().Select(sand => OnScreen(sand.Pos)).ToList();
+        Assert.All(cells, cell => Assert.True(Rect.Around(new Vector2(0.5f), new Vector2(0.92f)).Contains(cell), $"{cell} is off screen."));
+        Assert.Equal(0.5f, cells.Average(cell => cell.X), 0.02f);
+    }
+
+    [Fact]
+    public void In_a_large_level_the_view_stops_at_the_edge_and_follows_the_hero_away_from_it()
+    {
+        var level = new TestLevel(game, Room(58, 22));
+        Assert.InRange(OnScreen(level.Core.Player.Pos).X, 0.02f, 0.15f);
+
+        level.Hold(30 * TestLevel.TickFrames, Key.Right).Hold(10 * TestLevel.TickFrames, Key.Down).Wait(ticks: 8);
+        Assert.Equal(0, Vector2.Distance(new Vector2(0.5f), OnScreen(level.Core.Player.Pos)), 0.02f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_explosion_shakes_the_view_only_when_the_setting_allows_it(bool isAllowed)
+    {
+        game.Game.Data.Config.SetScreenShake(isAllowed);
+        var level = new TestLevel(game, Room(12, 5));
+        var atRest = Camera.Node.Position;
+
+        level.Grid.ExplodeArea(level.Core.Player.Pos + new Vector2(6, -2), 1, 1, BlockType.None);
+        var farthest = 0f;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            level.Frames();
+            farthest = Math.Max(farthest, Vector3.Distance(atRest, Camera.Node.Position));
+        }
+
+        Assert.Equal(isAllowed, farthest > 0.02f);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>All base, with the hero in the top left corner.</summary>
+    private static string Room(int width, int height) => "@" + string.Join('\n', Enumerable.Repeat(new string(':', width), height))[1..];
+
+    private Vector2 OnScreen(Vector2 cell) => Camera.WorldToScreen(new Vector3(cell, 0) + Scenery.CellCentre) / Camera.PixelSize;
+}

@@ -1,0 +1,95 @@
+using Marrowind.Art.Effects;
+using Marrowind.Art.Sound;
+using Marrowind.Data.Levels;
+using Marrowind.Game.Grid;
+using Marrowind.Platform.Graphics;
+using Marrowind.Platform.Input;
+using Marrowind.Tests.Support;
+
+namespace Marrowind.Tests.Game.Views;
+
+public sealed class PictureTests : IDisposable
+{
+    private const string EveryBlock = """
+        @:;O*=[]noyr>v<^|-+
+        ::::::::u::::::::::
+        T0123456789RDLUE:::
+        :.X.:.S.:::::::::::
+        """;
+
+    private readonly TestGame game = new();
+
+    [Fact]
+    public void A_level_with_every_block_and_an_explosion_draws_in_few_batches_and_allocates_nothing()
+    {
+        const int MostBatches = 54;
+        var level = new TestLevel(game, EveryBlock).Step(Key.Down);
+        level.Grid.ExplodeArea(level.Core.Player.Pos + new Vector2(17, -2), 1, 1, BlockType.None);
+        level.Frames(3);
+        Assert.InRange(Field().Batches.Length, 1, MostBatches);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Engine.Draw();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void An_exploded_cell_burns_while_it_is_deadly_and_its_effect_is_used_again()
+    {
+        var level = new TestLevel(game, "@....");
+        var cell = level.Core.Player.Pos + new Vector2(3, 0);
+        for (var blast = 0; blast < 2; blast++)
+        {
+            level.Grid.ExplodeArea(cell, 0, 0, BlockType.None);
+            for (; level.Grid.IsReserved(cell); level.Frames())
+                Assert.Contains("Puff", Shown());
+
+            level.Frames(3);
+            Assert.DoesNotContain("Puff", Shown());
+            game.Wait(Explosion.Seconds);
+        }
+
+        Assert.False(Assert.Single(game.Engine.Scenes.FindAll<Explosion>()).IsActive);
+    }
+
+    [Fact]
+    public void What_was_collected_used_or_opened_looks_new_again_in_the_next_attempt()
+    {
+        var level = new TestLevel(game, "shardlets: 1\nE@*T");
+        var fresh = Shown();
+
+        level.Do("right, right, wait 6");
+        Assert.Equal(["Closed exit", "Shardlet", "Terminal"], fresh.Except(Shown()).Order());
+        Assert.Superset(new HashSet<string> { "Open exit", "Used terminal" }, Shown());
+
+        level.Load(TestLevel.Request);
+        Assert.Equal(fresh, Shown());
+    }
+
+    [Theory]
+    [InlineData("@:", "right", nameof(Sounds.Step))]
+    [InlineData("@*", "right", nameof(Sounds.Shardlet))]
+    [InlineData("@r", "right", nameof(Sounds.FloppyPickUp))]
+    [InlineData("@>.", "right", nameof(Sounds.Port))]
+    [InlineData("@T", "right", nameof(Sounds.Terminal))]
+    [InlineData("@O.", "push right", nameof(Sounds.Push))]
+    [InlineData("#O\n@:", "reach right, wait 3", nameof(Sounds.BoulderLand))]
+    [InlineData("@T.y", "right, wait 4", nameof(Sounds.Explosion))]
+    [InlineData("shardlets: 1\n@*E", "right, wait 1", nameof(Sounds.ExitOpen))]
+    public void What_happens_is_heard(string picture, string steps, string sound)
+    {
+        var level = new TestLevel(game, picture);
+        var heard = new List<object>();
+        game.Engine.Audio.SoundStarted.Listen(level.Core.Life, started => heard.Add(started.Clip));
+
+        level.Do(steps);
+
+        Assert.Contains(typeof(Sounds).GetField(sound)!.GetValue(null)!, heard);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private DrawList Field() => game.Engine.Draw().Lists.ToArray().Single(list => list.Camera.Layer == Playfield.Layer);
+
+    private HashSet<string> Shown() => [.. Field().Batches.ToArray().Select(batch => batch.Mesh.Name)];
+}
