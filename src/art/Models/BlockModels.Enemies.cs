@@ -7,14 +7,14 @@ namespace Marrowind.Art.Models;
 public static partial class BlockModels
 {
     /// <summary>Points up and pivots on the origin, like the right one. It opens counter-clockwise.</summary>
-    public static Model LeftBlade { get; } = new("Left blade", mesh => Blade(mesh.At(0, 0, 0.04f), -1));
+    public static Model LeftBlade { get; } = new("Left blade", mesh => Blade(mesh.At(0, 0, -0.1f), -1));
 
     /// <summary>It opens clockwise, and carries the eye on the pivot.</summary>
     public static Model RightBlade { get; } = new("Right blade", mesh =>
     {
-        Blade(mesh.At(0, 0, -0.04f), 1);
-        mesh.In(Palette.Ink).Slab(Outline.Circle(0.14f, 10), -0.2f, 0, 0.025f);
-        mesh.In(Palette.Red, 1).Smooth().Stud(0.095f, -0.2f, 8);
+        Blade(mesh.At(0, 0, -0.17f), 1);
+        mesh.In(Palette.Ink).Slab(Outline.Circle(0.14f, 10), -0.33f, 0, 0.025f);
+        mesh.In(Palette.Red, 1).Smooth().Stud(0.095f, -0.33f, 8);
     })
     { Halo = Palette.Red.WithAlpha(0.16f) };
 

@@ -16,12 +16,7 @@ internal static class Patterns
         var local = Tile(point, Vector2.One);
         var rim = Math.Clamp(1 + FromRoundedBox(local, new Vector2(0.5f), 0.2f) / 0.13f, 0, 1.2f);
         var cushion = 0.87f + 0.035f * local.Y + rim * rim * (0.16f * local.Y - 0.07f * local.X - 0.1f);
-
-        var spacing = 16 * pixel;
-        var (x, y) = ((int)(point.X / spacing), (int)(point.Y / spacing));
-        var fleck = (new Vector2(x + 0.5f, y + 0.5f) + new Vector2(Scatter.Spread(x, y, 1), Scatter.Spread(x, y, 2)) * 0.3f) * spacing;
-        var radius = pixel * (0.7f + 1.1f * Scatter.Unit(x, y, 3));
-        return cushion + 0.13f * Scatter.Spread(x, y, 4) * Inside(Vector2.Distance(point, fleck) - radius, pixel) + Tooth(point, pixel);
+        return cushion + Flecks(point, pixel) + Tooth(point, pixel);
     }
 
     /// <summary>Bolted plates, every other one pierced like a loudspeaker.</summary>
@@ -43,7 +38,8 @@ internal static class Patterns
         var row = (int)(point.Y * 2);
         var shifted = point + new Vector2(row % 2 * 0.5f, 0);
         var brick = Raised(Tile(shifted, new Vector2(1, 0.5f)), new Vector2(0.475f, 0.225f), 0.06f, pixel);
-        return brick * (0.95f + 0.1f * Scatter.Spread((int)shifted.X % TileTextures.Cells, row)) + 2 * Tooth(point, pixel);
+        return brick * (0.95f + 0.1f * Scatter.Spread((int)shifted.X % TileTextures.Cells, row))
+            + 2 * (Flecks(point, pixel) + Tooth(point, pixel));
     }
 
     /// <summary>The six-sided cells of a cooler, hatched with rime.</summary>
@@ -79,6 +75,15 @@ internal static class Patterns
     {
         var edge = 1 - Inside(distance + 0.03f, pixel);
         return float.Lerp(0.52f, Ground + edge * (0.06f + 0.32f * height), Inside(distance, pixel));
+    }
+
+    private static float Flecks(Vector2 point, float pixel)
+    {
+        var spacing = 16 * pixel;
+        var (x, y) = ((int)(point.X / spacing), (int)(point.Y / spacing));
+        var fleck = (new Vector2(x + 0.5f, y + 0.5f) + new Vector2(Scatter.Spread(x, y, 1), Scatter.Spread(x, y, 2)) * 0.3f) * spacing;
+        var radius = pixel * (0.9f + 1.2f * Scatter.Unit(x, y, 3));
+        return 0.15f * Scatter.Spread(x, y, 4) * Inside(Vector2.Distance(point, fleck) - radius, pixel);
     }
 
     private static float Tooth(Vector2 point, float pixel) => 0.018f * Scatter.Spread((int)(point.X / pixel), (int)(point.Y / pixel));
