@@ -88,7 +88,7 @@ public sealed class Explosion(Skin skin, float deadlySeconds) : Drawable
         {
             var velocity = Flight.Heading(seed + 1, i, Pairs) * (2.5f + 3 * Scatter.Unit(seed, i, 3)) + new Vector3(0, 3, -1);
             var world = Flight.Placed(Flight.Thrown(from, velocity, age), 0.26f * MathF.Sqrt(left), i + 9 * age);
-            skin.Draw(list, EffectModels.Chunk, new MeshInstance(world, skin.Tileset.Palette.Trim * 0.5f, Orange.Rgb * (left * left * left)));
+            skin.Draw(list, EffectModels.Chunk, new MeshInstance(world, skin.Tileset.Palette.Trim * 0.5f, Orange.Rgb * MathF.Pow(left, 3)));
 
             var dart = Flight.Heading(seed + 2, i, Pairs) * (4 + 4 * Scatter.Unit(seed, i, 5)) + Vector3.UnitY * 2;
             var colour = Color.Lerp(Orange, WhiteHot, left).WithAlpha(left);

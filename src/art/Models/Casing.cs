@@ -5,7 +5,7 @@ using Marrowind.Platform.Graphics;
 
 namespace Marrowind.Art.Models;
 
-/// <summary>The machine around a room: wall that only wall touches lies back as dark plating, where gears turn and small lights wink.</summary>
+/// <summary>The machine around a room: dark plating, where gears turn and small lights wink.</summary>
 public static class Casing
 {
     /// <summary>The depth of the plating.</summary>

@@ -100,7 +100,8 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
         shake = new Vector3(Scatter.Spread(Clock.FrameCount, 1, 0), Scatter.Spread(Clock.FrameCount, 2, 0), 0) * totalShake;
         totalShake -= ShakeDecay * Clock.DeltaTime;
 
-        var goal = WithinLimits(target.WorldPosition + applied.CameraOffset + shake);
+        // After the limits, which hold the camera still in a room that is seen whole.
+        var goal = WithinLimits(target.WorldPosition + applied.CameraOffset) + shake;
         Node.Position = Vector3.Lerp(Node.Position, goal, FollowRate * Clock.DeltaTime) + applied.CameraOffset * applied.Zoom;
     }
 

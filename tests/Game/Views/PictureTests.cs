@@ -36,7 +36,7 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void An_exploded_cell_burns_while_it_is_deadly_and_its_effect_is_used_again()
     {
-        var level = new TestLevel(game, "@....");
+        var level = new TestLevel(game, "@....").Step(Key.Right);
         var cell = level.Core.Player.Pos + new Vector2(3, 0);
         for (var blast = 0; blast < 2; blast++)
         {
@@ -73,7 +73,7 @@ public sealed class PictureTests : IDisposable
     [InlineData("@>.", "right", nameof(Sounds.Port))]
     [InlineData("@T", "right", nameof(Sounds.Terminal))]
     [InlineData("@O.", "push right", nameof(Sounds.Push))]
-    [InlineData("#O\n@:", "reach right, wait 3", nameof(Sounds.BoulderLand))]
+    [InlineData("##O\n@.:", "right, reach right, wait 3", nameof(Sounds.BoulderLand))]
     [InlineData("@T.y", "right, wait 4", nameof(Sounds.Explosion))]
     [InlineData("shardlets: 1\n@*E", "right, wait 1", nameof(Sounds.ExitOpen))]
     public void What_happens_is_heard(string picture, string steps, string sound)
