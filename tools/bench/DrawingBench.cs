@@ -17,8 +17,8 @@ namespace Marrowind.Bench;
 internal static class DrawingBench
 {
     private const int WarmUpFrames = 120;
-    private const int Runs = 5;
-    private const int FramesPerRun = 60;
+    private const int Runs = 12;
+    private const int FramesPerRun = 25;
     private const float FrameTime = 1f / 60;
     private const string Name = "Bench";
 
