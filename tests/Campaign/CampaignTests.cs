@@ -1,0 +1,81 @@
+using Marrowind.Data.Levels;
+using Marrowind.Data.Levels.Text;
+using Marrowind.Data.Statistics;
+using Marrowind.Game.Loading;
+using Marrowind.Levelkit.Playing;
+using Marrowind.Levelkit.Proof;
+using Marrowind.Platform.Input;
+using Marrowind.Tests.Support;
+
+namespace Marrowind.Tests.Campaign;
+
+public sealed class CampaignTests
+{
+    private const int LastLevelThatGreedMayWin = 5;
+
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "levels");
+
+    private static readonly string[] Sources = [.. Directory.GetFiles(Folder, "*" + LevelSource.Extension).Order(StringComparer.Ordinal)];
+
+    public static TheoryData<string> Levels => [.. Sources.Select(path => Path.GetFileName(path))];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_level_is_won_with_three_diamonds_by_its_solution_and_not_by_greed(string file)
+    {
+        var path = Path.Combine(Folder, file);
+        var proof = new LevelProof(path);
+
+        Assert.Empty(proof.FindFaults());
+        Assert.False(Array.IndexOf(Sources, path) >= LastLevelThatGreedMayWin && proof.GreedWins(), "Greed wins it.");
+    }
+
+    [Fact]
+    public void From_a_first_launch_to_the_congratulations_it_unlocks_every_skin()
+    {
+        using var game = new TestGame().Launch();
+        var (loader, keys) = (game.Game.Loader, new ScriptPlayer(game.Host));
+        game.Press(Key.Enter).Wait(seconds: 0.5f).Press(Key.Enter);
+
+        foreach (var (index, path) in Sources.Index())
+        {
+            game.WaitUntil(() => loader is { IsBusy: false, Current.IsReplay: false } && game.Game.Interface.Fader.IsClear);
+            Assert.Equal(index, loader.Current.LevelIndex);
+            keys.Play(Script.Read(Path.ChangeExtension(path, LevelProof.SolutionExtension)));
+            keys.Play(new ScriptLine(1));
+            Assert.True(game.Game.Field.Core!.IsWon, $"{path} wasn't won.");
+            game.WaitUntil(() => game.Screen.Selected == "CONTINUE").Press(Key.Enter);
+        }
+
+        game.Frames().Screen.ShouldShow("Congratulations! You have beaten Marrowind 3D!");
+        var data = game.Restart().Launch().Game.Data;
+        Assert.Equal(30, data.Scores.GetCompletedLevelCount(Categories.Main, LoadRequest.Campaign, EDataPath.Resources));
+        Assert.All(data.Main.TileSets, skin => Assert.True(skin.IsUnlocked));
+        Assert.All(
+            data.Statistics.Achievements.Where(achievement => achievement.Statistic != Statistic.EditorLevelsPlayed),
+            achievement => Assert.Equal(achievement.RequiredValue <= Sources.Length, achievement.Completed));
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void Behind_the_menu_every_built_in_replay_reaches_its_exit_before_any_repeats(int framesPerSecond)
+    {
+        using var game = new TestGame();
+        game.Host.FramesPerSecond = framesPerSecond;
+        var count = game.Game.Data.Files.GetReplayPaths(EDataPath.Resources, Categories.Main)!.Count;
+        HashSet<string> won = [];
+        game.Launch();
+
+        for (var i = 0; i < count; i++)
+        {
+            var core = game.WaitUntil(() => game.Game.Field.Core is { IsOver: false, Player.IsActive: true }).Game.Field.Core!;
+            game.WaitUntil(() => core.Node.IsDestroyed, seconds: 120);
+            Assert.True(core.IsWon, $"The replay of {core.Level.Level} doesn't reach its exit.");
+            won.Add(core.Level.Level);
+        }
+
+        Assert.Equal(count, won.Count);
+        Assert.InRange(count, 6, Sources.Length);
+    }
+}
