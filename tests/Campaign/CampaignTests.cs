@@ -49,7 +49,7 @@ public sealed class CampaignTests
 
         game.Frames().Screen.ShouldShow("Congratulations! You have beaten Marrowind 3D!");
         var data = game.Restart().Launch().Game.Data;
-        Assert.Equal(30, data.Scores.GetCompletedLevelCount(Categories.Main, LoadRequest.Campaign, EDataPath.Resources));
+        Assert.Equal(Sources.Length, data.Scores.GetCompletedLevelCount(Categories.Main, LoadRequest.Campaign, EDataPath.Resources));
         Assert.All(data.Main.TileSets, skin => Assert.True(skin.IsUnlocked));
         Assert.All(
             data.Statistics.Achievements.Where(achievement => achievement.Statistic != Statistic.EditorLevelsPlayed),
@@ -64,18 +64,17 @@ public sealed class CampaignTests
         using var game = new TestGame();
         game.Host.FramesPerSecond = framesPerSecond;
         var count = game.Game.Data.Files.GetReplayPaths(EDataPath.Resources, Categories.Main)!.Count;
-        HashSet<string> won = [];
+        Dictionary<string, bool> isWon = [];
         game.Launch();
 
         for (var i = 0; i < count; i++)
         {
             var core = game.WaitUntil(() => game.Game.Field.Core is { IsOver: false, Player.IsActive: true }).Game.Field.Core!;
             game.WaitUntil(() => core.Node.IsDestroyed, seconds: 120);
-            Assert.True(core.IsWon, $"The replay of {core.Level.Level} doesn't reach its exit.");
-            won.Add(core.Level.Level);
+            isWon.Add(core.Level.Level, core.IsWon);
         }
 
-        Assert.Equal(count, won.Count);
+        Assert.Empty(isWon.Keys.Where(level => !isWon[level]).ToList());
         Assert.InRange(count, 6, Sources.Length);
     }
 }

@@ -1,6 +1,7 @@
 using Marrowind.Data.Levels;
 using Marrowind.Game.Blocks;
 using Marrowind.Game.Grid;
+using Marrowind.Platform.Timing;
 
 namespace Marrowind.Game.Hero;
 
@@ -13,6 +14,7 @@ public sealed partial class Player
 
     private readonly Action endPush;
     private readonly Action endPortPass;
+    private Job floppyPushEnd;
     private int pushTicks;
 
     /// <summary>Tries one step. Every attempt made while standing counts as a move, refused or not.</summary>
@@ -24,6 +26,13 @@ public sealed partial class Player
         view.ShowHeading(direction);
         if (Tweening)
             return;
+
+        // A replay steps before the frame's timers run, so its first lean on the floppy would be wiped out by the last push's end.
+        if (IsPlayedBack && floppyPushEnd.IsRunning)
+        {
+            floppyPushEnd.Cancel();
+            EndPush();
+        }
 
         Core.RecordMovement(direction);
         Core.MovedPlayer();
@@ -96,7 +105,7 @@ public sealed partial class Player
                 return true;
             case Bomb { IsTaken: false } floppy when Lean():
                 floppy.Push(Pos);
-                Scheduler.After(WhileActive, BlockManager.TickRate, endPush);
+                floppyPushEnd = Scheduler.After(WhileActive, BlockManager.TickRate, endPush);
                 return true;
             default:
                 return block.Type == BlockType.Shardlet;
