@@ -39,6 +39,8 @@ public sealed partial class MarrowindGame
         node.Add(new PlayMusic(Interface.Sound, Soundtrack.Menu));
         var backdrop = node.Add(new MenuBackdrop(Skin, Data.Main, Blocks, Interface.Screen, random));
         var replays = node.Add(new BackgroundReplays(Data.Files, Replays, Loader, host.Engine.Scenes, random));
+        Replays.Finished.Listen(scene.Life, backdrop.BeginBlackout);
+        host.Engine.Scenes.SceneLoaded.Listen(scene.Life, _ => backdrop.EndBlackout());
 
         var start = new StartView(Interface.Kit, scene, Skin, Data.Main);
         start.Root.Add(new IdleFade(host.Engine.Input, Interface.Navigation, start.Group, backdrop.Shade));

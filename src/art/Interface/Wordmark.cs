@@ -4,7 +4,7 @@ using Marrowind.Platform.Scenes;
 namespace Marrowind.Art.Interface;
 
 /// <summary>A word in the title's own letters: thick slabs with cut corners, like the things of a level. It is centred on its node.</summary>
-/// <param name="word">Of the letters in the game's name. A space leaves the room of an I.</param>
+/// <param name="word">Of the letters in the game's name. A space leaves the room for a picture.</param>
 /// <param name="height">Of a letter.</param>
 /// <param name="colors">What the letters are made of.</param>
 public sealed class Wordmark(string word, float height, Wordmark.Colors colors) : Drawable
@@ -22,6 +22,7 @@ public sealed class Wordmark(string word, float height, Wordmark.Colors colors) 
         ['R'] = new(18, "M0 24V0h13l4.5 4.5V11l-3.3 3.3L18 24h-5.8L9 15.5H5.5V24zM5.5 5v5.8h5L12 9.3V6.5L10.5 5z"),
         ['O'] = new(19, "M0 5l5-5h9l5 5v14l-5 5H5l-5-5zM5.5 7.2v9.6l2 2h4l2-2V7.2l-2-2h-4z"),
         ['W'] = new(23, "M0 0v21l3 3h3.5l5-8.5 5 8.5H20l3-3V0h-5.5v14L13 6.5h-3L5.5 14V0z"),
+        ['I'] = new(5.5f, "M0 0h5.5v24H0z"),
         [' '] = new(12, ""),
         ['N'] = new(18.5f, "M0 24V0h5.5L13 13V0h5.5v24H13L5.5 11v13z"),
         ['D'] = new(18, "M0 24V0h12l6 6v12l-6 6zM5.5 5.2v13.6h4.2l2.8-2.8V8L9.7 5.2z"),

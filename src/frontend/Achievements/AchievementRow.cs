@@ -2,6 +2,7 @@ using Marrowind.Art.Interface;
 using Marrowind.Data.Statistics;
 using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Text;
 using Marrowind.UI;
 using Marrowind.UI.Widgets;
 
@@ -16,6 +17,7 @@ public sealed class AchievementRow
     private readonly Panel badge;
     private readonly IconImage trophy;
     private readonly SpriteSlider bar;
+    private readonly Label count;
 
     public AchievementRow(Kit kit, Node parent, Vector2 position)
     {
@@ -23,6 +25,7 @@ public sealed class AchievementRow
         badge = kit.Plate(card, new Vector2(-238, 0), new Vector2(BadgeSize), Theme.Well, BadgeSize);
         trophy = kit.Icon(badge.Node, Icons.Trophy, Vector2.Zero, 34);
         bar = kit.ProgressBar(card, new Vector2(2, -18), new Vector2(384, 14), labelled: true);
+        count = kit.Text(card, "", TextStyles.Caption.Right(), new Vector2(194, 9), color: Theme.TextMuted);
         Info = kit.SpriteButton(card, "", Icons.Info, new Vector2(240, 0), new Vector2(Theme.ControlHeight));
     }
 
@@ -32,10 +35,11 @@ public sealed class AchievementRow
     {
         var amount = (float)achievement.Value / achievement.RequiredValue;
         var isDone = amount >= 1;
+        count.Text = $"{Math.Min(achievement.Value, achievement.RequiredValue)}/{achievement.RequiredValue}";
         bar.SetText(achievement.Name);
         bar.SetPercentage(amount);
         bar.SetTextOpacity(isDone ? 1 : UnfinishedOpacity);
         (bar.Fill.Color, trophy.Color, badge.Color) =
-            isDone ? (Theme.Gold, Theme.Gold, Theme.Gold.Faded(0.16f)) : (Theme.Accent, Theme.Edge, Theme.Well);
+            isDone ? (Theme.Gold, Theme.Gold, Theme.Gold.Faded(0.16f)) : (Theme.Accent, Theme.TextMuted.Faded(0.5f), Theme.Well);
     }
 }

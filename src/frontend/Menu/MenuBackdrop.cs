@@ -23,17 +23,26 @@ public sealed class MenuBackdrop(Skin skin, Main main, BlockResources blocks, Sc
     private const int BeforeOthers = -1;
     private const float VeilHalfHeight = 9.5f;
     private const float VeilSeconds = 0.2f;
+    private const float BlackoutDelay = 0.55f;
+    private const float BlackoutSeconds = 0.4f;
 
     private static readonly Vector3 FieldCameraPosition = new(9.5f, 12.5f, -15);
     private static readonly Vector2 ScrollDirection = new(0.3f, 0.45f);
 
     private Node veil = null!;
+    private Node blackout = null!;
     private Tween veilFade = null!;
+    private Tween blackoutFade = null!;
 
     /// <summary>Dims the picture enough for the start panel to stand out.</summary>
     public Node Shade { get; private set; } = null!;
 
     public void ShowVeil(bool state) => veilFade.Fade(veil, state ? 1 : 0, VeilSeconds);
+
+    /// <summary>Fades out a replay that is about to go, so that the decorative field doesn't flash up between two of them.</summary>
+    public void BeginBlackout() => blackoutFade.Fade(blackout, 1, BlackoutSeconds).Delayed(BlackoutDelay);
+
+    public void EndBlackout() => blackoutFade.Rewind();
 
     protected override void OnCreate()
     {
@@ -43,6 +52,10 @@ public sealed class MenuBackdrop(Skin skin, Main main, BlockResources blocks, Sc
         (camera.OrthographicSize, camera.Node.Position) = (VeilHalfHeight, new Vector3(0, 0, -10));
         Shade = Node.Scene.Add("Shade", VeilLayer);
         Shade.Add(new FullScreenPanel(Theme.Night.WithAlpha(0.42f)) { BottomColor = Theme.Night.WithAlpha(0.72f) });
+
+        blackout = Node.Scene.Add("Blackout", VeilLayer);
+        blackout.Add(new FullScreenPanel(Theme.Night));
+        (blackout.Opacity, blackoutFade) = (0, NewTween());
         AddVeil(camera);
     }
 

@@ -53,7 +53,7 @@ public sealed class TitleView(Kit kit, Skin skin) : Component
         glow.Node.Add(new BounceObject { Intensity = 1.25f, Duration = 1.4f });
 
         var shardlet = Node.AddChild("Shardlet", position.X, position.Y);
-        shardlet.Scale = new Vector3(122, 172, 122);
+        shardlet.Scale = new Vector3(104, 172, 104);
         shardlet.Add(new ModelRenderer(skin, BlockModels.Shardlet));
     }
 }

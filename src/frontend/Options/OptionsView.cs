@@ -29,8 +29,8 @@ public sealed class OptionsView
         Root = kit.Screen(scene, "Options");
         Back = kit.Header(Root, "OPTIONS").Back;
 
-        AddCard(Left, firstRow: 0, lastRow: 1, "SOUND", Icons.Speaker);
-        Sfx = kit.Slider(Root, "EFFECTS", null, Left.At(0), Left.Width).SelectedFirst();
+        AddCard(Left, firstRow: 0, lastRow: 1, "VOLUME", Icons.Speaker);
+        Sfx = kit.Slider(Root, "SOUNDS", null, Left.At(0), Left.Width).SelectedFirst();
         Music = kit.Slider(Root, "MUSIC", null, Left.At(1), Left.Width);
 
         AddCard(Left, firstRow: 3, lastRow: 5, "GRAPHICS", Icons.Display);

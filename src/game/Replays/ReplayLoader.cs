@@ -3,6 +3,7 @@ using Marrowind.Data.Replays;
 using Marrowind.Data.Storage;
 using Marrowind.Game.Loading;
 using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Timing;
 using Microsoft.Extensions.Logging;
 
 namespace Marrowind.Game.Replays;
@@ -11,6 +12,9 @@ namespace Marrowind.Game.Replays;
 public sealed class ReplayLoader(LevelLoader loader, FileHelper files, ILogger log)
 {
     private Replay? activeReplay;
+
+    /// <summary>Raised at a replay's last move, a moment before its level goes.</summary>
+    public Signal Finished { get; } = new();
 
     public void DisplayReplay(Replay? replay)
     {

@@ -60,6 +60,7 @@ public sealed class ReplayPlayback(ReplayLoader replays, Player player, IPlayerV
         else if (replay.Done)
         {
             playback.Cancel();
+            replays.Finished.Raise();
             Scheduler.After(Life, EndDelay, Unload);
         }
         else if (!player.Tweening && ++stepsWithoutMove > LongestGapInPush)
