@@ -87,9 +87,13 @@ public sealed partial class ScreenSteps
     }
 
     /// <summary>Moves the selection to a control by the shortest way, with the d-pad or the arrow keys.</summary>
-    public ScreenSteps NavigateTo(string name, bool byKeyboard = false)
+    public ScreenSteps NavigateTo(string name, bool byKeyboard = false) => NavigateTo(Find(name), byKeyboard);
+
+    /// <inheritdoc cref="NavigateTo(string, bool)"/>
+    public ScreenSteps NavigateTo(Control control, bool byKeyboard = false)
     {
-        var goal = Find(name).Focus ?? throw new InvalidOperationException($"\"{name}\" takes no part in navigation.");
+        var name = NamesOf(control).First();
+        var goal = control.Focus ?? throw new InvalidOperationException($"\"{name}\" takes no part in navigation.");
         if (Navigation.Selection is null)
             Move(0);
         foreach (var move in Route(Navigation.Selection, goal) ?? throw new InvalidOperationException($"No moves lead to \"{name}\"."))

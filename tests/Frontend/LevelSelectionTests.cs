@@ -1,0 +1,90 @@
+using Marrowind.Data.Levels;
+using Marrowind.Frontend.Levels;
+using Marrowind.Frontend.Menu;
+using Marrowind.Platform.Input;
+using Marrowind.Tests.Support;
+
+namespace Marrowind.Tests.Frontend;
+
+public sealed class LevelSelectionTests : MenuTest
+{
+    [Theory]
+    [InlineData(new[] { 1, 3 }, "1 2 3 4 $ - - - - - - - - - -", "4")]
+    [InlineData(new[] { 14 }, "1 2 3 4 5 6 7 8 9 10 11 12 13 14 15", "15")]
+    [InlineData(new[] { 15 }, "16 $ -", "16")]
+    [InlineData(new[] { 18 }, "16 17 18", "18")]
+    public void It_opens_on_the_next_open_level(int[] won, string tiles, string selected)
+    {
+        Install(levels: 18).Launch();
+        HaveWon(won);
+
+        Screen.Choose("PLAY");
+
+        Assert.Equal((tiles, selected), (Tiles, Screen.Selected));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(16)]
+    public void It_comes_back_to_the_level_just_played(int number)
+    {
+        Install(levels: 18, replays: 1).Launch();
+        HaveWon(17);
+        Screen.Choose("PLAY");
+        if (number <= LevelSelectionView.PageSize)
+            Screen.Press(Key.Q);
+
+        Screen.Choose($"{number}");
+        WinByKeyboard(number);
+        Screen.Press(Key.Escape);
+        Game.Wait(seconds: 2);
+
+        Assert.Equal($"{number}", Screen.Selected);
+    }
+
+    [Fact]
+    public void A_level_on_the_next_page_can_be_bought_until_the_chips_run_out()
+    {
+        Install(levels: 20).Launch();
+        HaveWon(14);
+        Screen.Choose("PLAY").ShouldShow("01:15").Press(Key.E);
+        Assert.Equal("$ - - - -", Tiles);
+        Assert.False(Screen.CanPress("right"));
+
+        for (var i = 0; i < 4; i++)
+            Screen.Choose("200").Choose("check");
+
+        Assert.Equal(("16 17 18 $ -", 0), (Tiles, Data.Main.CCount));
+    }
+
+    [Fact]
+    public void Another_collection_has_its_own_progress_and_a_missing_one_gives_way_to_the_campaign()
+    {
+        Install().Launch();
+        HaveWon(3);
+        foreach (var name in new[] { "A", "B", "C" })
+            TestLevel.Store(Game, "@E", name);
+        var own = Data.Files.GetCollections(EDataPath.PersistentData, Categories.Editor).Single();
+
+        Open(own).Click("200").Answer();
+        Assert.Equal("1 2 $", Tiles);
+
+        Data.Files.CreateCollection(Categories.Editor, "Empty");
+        Open(own with { FolderName = "Empty" }).ShouldShow("no levels").Press(Key.E).Press(Key.Enter);
+        Assert.Equal("", Tiles);
+
+        Open(own with { FolderName = "Gone" }).ShouldShow("Classic");
+        Assert.Equal("1 2 3 4 $", Tiles);
+
+        Assert.Equal("PLAY", Screen.Press(Key.Escape).Selected);
+    }
+
+    private ScreenSteps Open(LevelCollectionReference collection)
+    {
+        Menu.SetMenu(MainMenu.Menu.CollectionSelection);
+        Data.Main.SetActiveCollection(collection);
+        Menu.SetMenu(MainMenu.Menu.LevelSelection);
+        return Game.Wait(seconds: 0.5f).Screen;
+    }
+}
