@@ -63,7 +63,8 @@ public sealed partial class MarrowindGame
     private void AddLevelPanel(Scene scene, MainMenu menu)
     {
         var view = new LevelSelectionView(Interface.Kit, scene);
-        view.Root.Add(new LevelSelection(view, Data.Main, Data.Files, Data.Scores, Loader, Interface.Confirmation, Interface.Sound));
+        view.Root.AddChild("Behaviour")
+            .Add(new LevelSelection(view, Data.Main, Data.Files, Data.Scores, Loader, Interface.Confirmation, Interface.Sound));
         view.LeaderboardButton.OnClick(GamesService.DisplayLeaderboard);
         menu.AddPanel(MainMenu.Menu.LevelSelection, view.Root, view.Back);
     }

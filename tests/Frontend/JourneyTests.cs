@@ -19,6 +19,7 @@ public sealed class JourneyTests : MenuTest
         Screen.Press(Key.Enter);
         WinByKeyboard(1);
         Screen.Press(Key.Escape);
+        WaitForMenu();
         Assert.Equal(("1 2 $ - -", "1"), (Tiles, Screen.Selected));
 
         Game.Restart().Launch().Screen.Press(Key.Enter);
@@ -40,10 +41,10 @@ public sealed class JourneyTests : MenuTest
 
         Screen.Tap("2");
         WaitForLevel(2);
-
         Game.TouchAt(Screen.PixelOf(Screen.Find("Left Pad").Node, new Vector2(70, 0)), frames: 45);
         WaitForButton("CONTINUE");
         Screen.Tap("LEAVE");
+        WaitForMenu();
         Assert.Equal("1 2 3 $ -", Tiles);
         Assert.Equal(400, Game.Restart().Game.Data.Main.CCount);
     }
@@ -59,6 +60,7 @@ public sealed class JourneyTests : MenuTest
         Game.Press(ControllerButton.PadRight).Wait(0.5f).Press(ControllerButton.LeftShoulder).Wait(0.5f).Press(ControllerButton.East);
         WaitForButton("LEAVE");
         Screen.Choose("LEAVE");
+        WaitForMenu();
 
         Assert.Contains(Screen.Find("1").Node.FindAll<IconImage>(), image => image.IsActive && image.Icon == Icons.Save);
         Assert.Equal("Load your latest save?", Screen.Press(ControllerButton.South).Message);
@@ -79,7 +81,9 @@ public sealed class JourneyTests : MenuTest
 
         Screen.Answer().Click("PLAY").Click("3");
         WinByKeyboard(3);
-        Screen.Click("LEAVE").Click("back");
+        Screen.Click("LEAVE");
+        WaitForMenu();
+        Screen.Click("back");
         var passes = 0;
         (feature == "EDITOR" ? Menu.EditorRequested : Menu.DownloadRequested).Listen(Menu.Life, () => passes++);
         Screen.Click(feature);
@@ -97,14 +101,18 @@ public sealed class JourneyTests : MenuTest
         WinByKeyboard(1);
         Screen.Click("CONTINUE");
         WaitForLevel(2);
-        Screen.Press(Key.Escape);
+        Game.Press(Key.Right).Wait(seconds: 0.5f).Press(Key.Escape);
         WaitForButton("LEAVE");
-        Screen.Click("LEAVE").Click("back").Click("ACHIEVEMENTS").ShouldShow("Cool Down (0%)").ShouldShow("Warming Up (20%)");
+        Screen.Click("LEAVE");
+        WaitForMenu();
+        Screen.Click("back").Click("ACHIEVEMENTS").ShouldShow("Cool Down (0%)").ShouldShow("Warming Up (20%)");
 
         Screen.Click("back").Click("PLAY").Click("2");
         WinByKeyboard(2);
         Game.WaitUntil(() => Screen.Shows("New skin: Frost"));
-        Screen.Click("CONTINUE").ShouldShow("You have beaten").Answer().Click("back");
+        Screen.Click("CONTINUE");
+        WaitForMenu();
+        Screen.ShouldShow("You have beaten").Answer().Click("back");
         Assert.Equal(1, Data.Main.TileSets[2].NeedAchievement!.Value);
 
         Screen.Click("SKINS").Click("left").ShouldShow("Frost\n3/3").Click("X2").Click("back");

@@ -83,6 +83,8 @@ public abstract class MenuTest : IDisposable
 
     protected void WaitForButton(string name) => Game.WaitUntil(() => Screen.CanPress(name)).Wait(seconds: 1);
 
+    protected void WaitForMenu() => Game.WaitUntil(() => Game.Engine.Scenes.Active?.Name == MenuLoader.SceneName);
+
     protected void WinByKeyboard(int number)
     {
         WaitForLevel(number);

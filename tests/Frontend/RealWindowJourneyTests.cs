@@ -13,6 +13,7 @@ public sealed class RealWindowJourneyTests
 
         window.WaitUntil(() => IsSelected(500, 456), "Play is selected").Press("Return");
         window.WaitUntil(() => IsSelected(200, 200), "the first level is selected").Press("Return");
+        window.WaitUntil(() => !IsSelected(200, 200), "the level starts to load");
 
         // Keys do nothing until the level has loaded, so they are pressed until they do.
         window.WaitUntil(StepAndSave, "a mid-level save is written");

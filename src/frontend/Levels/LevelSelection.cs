@@ -14,6 +14,7 @@ using Marrowind.UI.Sound;
 namespace Marrowind.Frontend.Levels;
 
 /// <summary>Lists the active collection's levels page by page, starts one, and sells the way past one that is too hard.</summary>
+/// <remarks>It belongs on the panel's last child: it selects a button as it wakes, and the buttons must be awake by then.</remarks>
 public sealed class LevelSelection(
     LevelSelectionView view, Main main, FileHelper files, ScoreManager scores, LevelLoader loader, ConfirmationWindow confirmation,
     SoundManager sound) : Component
@@ -50,7 +51,7 @@ public sealed class LevelSelection(
     {
         activeTab = Math.Clamp(activeTab + direction, 1, Math.Max(1, TotalTabs));
         RefreshInformation();
-        SelectNearest(progress.NextOpenIndex < FirstOnPage + PageSize ? progress.NextOpenIndex : FirstOnPage);
+        SelectNearest(progress.NextOpenIndex);
     }
 
     /// <summary>The name of the level at a position of a page, counted from 1; empty past the last level.</summary>
@@ -98,9 +99,7 @@ public sealed class LevelSelection(
         view.Banner.Text = main.GetActiveCollection().CollectionName;
         RefreshLevelInfo(setActiveTab: true);
         RefreshInformation();
-
-        // The buttons wake after their panel does, and only then can one be selected.
-        Scheduler.After(WhileActive, 0, () => SelectNearest(progress.ResumeIndex(loader.LastPlayed)));
+        SelectNearest(progress.ResumeIndex(loader.LastPlayed));
     }
 
     private void ShowLevel(LevelSelectionButton button, int index)
