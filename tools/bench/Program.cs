@@ -8,6 +8,7 @@ internal static class Program
         ("cloud", CloudBench.Run),
         ("play", PlayBench.Run),
         ("drawing", DrawingBench.Run),
+        ("editor", EditorBench.Run),
     ];
 
     private static void Main(string[] args)

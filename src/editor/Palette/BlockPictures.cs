@@ -2,6 +2,7 @@ using Marrowind.Art.Models;
 using Marrowind.Art.Tilesets;
 using Marrowind.Data.Levels;
 using Marrowind.Game.Blocks;
+using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Scenes;
 
 namespace Marrowind.Editor.Palette;
@@ -9,8 +10,11 @@ namespace Marrowind.Editor.Palette;
 /// <summary>Shows blocks outside the grid: in the palette, on its ring and at the cursor.</summary>
 public sealed class BlockPictures(BlockResources blocks, Skin skin)
 {
+    // In place of the lamp, which the interface doesn't have.
+    private const float Brightness = 1.3f;
+
     // As the field's camera sees them, or they would be flat.
-    private static readonly Quaternion Tilt = Angles.Euler(-14, 0, 0);
+    private static readonly Quaternion Tilt = Angles.Euler(-10, 0, 0);
 
     public BlockResources Blocks => blocks;
 
@@ -19,7 +23,7 @@ public sealed class BlockPictures(BlockResources blocks, Skin skin)
     {
         var node = parent.AddChild("Picture", position.X, position.Y);
         node.Scale = new Vector3(size);
-        return node.Add(new ModelRenderer(skin));
+        return node.Add(new ModelRenderer(skin) { Tint = Color.White * Brightness });
     }
 
     public ModelRenderer Show(ModelRenderer picture, BlockType type, int variant)

@@ -11,9 +11,9 @@ public sealed class SpriteCircle : Component
     private const float Top = 90;
     private const float Radius = 124;
     private const float VariantSpacing = 0.4f * Radius;
-    private const float SpriteSize = 30;
+    private const float SpriteSize = 32;
     private const float DiscSize = 46;
-    private const float RotationTime = 1;
+    private const float RotationTime = 0.3f;
     private const float RestTime = 1;
     private const float FadeTime = 4;
     private const float OtherVariantOpacity = 0.5f;
@@ -104,11 +104,11 @@ public sealed class SpriteCircle : Component
     {
         sinceChange += Clock.DeltaTime;
         var fadingFor = sinceChange - RotationTime - RestTime;
-        if (sinceChange <= RotationTime)
-            Turn(sinceChange / RotationTime);
+        if (fadingFor <= 0)
+            Turn(Math.Min(1, sinceChange / RotationTime));
         else if (fadingFor > FadeTime)
             Hide();
-        else if (fadingFor > 0)
+        else
             Node.Opacity *= 1 - fadingFor / FadeTime;
     }
 

@@ -23,7 +23,7 @@ public sealed class EditorHud
     private const float PaletteY = 52;
     private const float NotificationY = -160;
 
-    private static readonly Vector2 ToolSize = new(76, 76);
+    private static readonly Vector2 ToolSize = new(82, 76);
 
     private readonly Kit kit;
     private readonly ActionMap actions;
@@ -52,7 +52,7 @@ public sealed class EditorHud
         Test = AddAction("TEST", Icons.Play, 120, ButtonStyle.Primary);
         Save = AddAction("SAVE", Icons.Save, 120);
         Configure = AddAction("SETUP", Icons.Options, 132);
-        Upload = AddAction("UPLOAD", Icons.Upload, 146);
+        Upload = AddAction("UPLOAD", Icons.Upload, 154);
         Remove = AddAction("", Icons.Trash, ButtonSize, ButtonStyle.Danger);
         Info = AddAction("", Icons.Help, ButtonSize);
 
@@ -108,7 +108,7 @@ public sealed class EditorHud
     {
         var button = kit.Button(parent, "", null, new Vector2(Edge + ToolSize.X / 2, row * ToolPitch), ToolSize).WithoutNavigation();
         var face = button.Face;
-        face.Inked(kit.Text(face.Content, text, TextStyles.Button.Sized(17), new Vector2(0, -22)));
+        face.Inked(kit.Text(face.Content, text, TextStyles.Button.Sized(16), new Vector2(0, -22)));
         face.Inked(kit.Icon(face.Content, icon, new Vector2(0, 10), 32));
         face.Content.AddChild("Key", ToolSize.X / 2 - 2, ToolSize.Y / 2 - 16).Add(new ActionKey(actions, action));
         return button;

@@ -16,13 +16,13 @@ public sealed class InfoPanel
 {
     public const string SeenKey = "EditorNotification";
 
-    private const float RowPitch = 42;
-    private const float HeadingY = 186;
+    private const float RowPitch = 40;
+    private const float HeadingY = 190;
     private const float WhatX = -540;
-    private const float KeyboardX = -290;
-    private const float ControllerX = -130;
-    private const float MouseX = 40;
-    private const float TouchX = 310;
+    private const float KeyboardX = -270;
+    private const float ControllerX = -110;
+    private const float MouseX = 70;
+    private const float TouchX = 330;
     private const float KeyGap = 6;
     private const string ItsButton = "Its button";
 
@@ -33,14 +33,15 @@ public sealed class InfoPanel
     [
         new("Move the cursor", "Point, or drag the map", "Drag anywhere", InputAction.MoveUp),
         new("Place a block", "Click a cell", "Tap anywhere", InputAction.Confirm),
-        new("Paint (hold and move)", "Drag over the cells", "Drag with two fingers", InputAction.Confirm),
+        new("Paint: hold and move", "Drag over the cells", "Drag with two fingers", InputAction.Confirm),
         new("Change the block", "Wheel, or the palette", "The palette", InputAction.SwitchTabLeft, InputAction.SwitchTabRight),
         new("Change its variant", "The tray over the palette", "The tray", InputAction.SwitchVariantDown, InputAction.SwitchVariantUp),
         new("Fill a region", "Its button, then a cell", ItsButton, InputAction.Fill),
-        new("Pick a block up", "Its button, then a cell", ItsButton, InputAction.Pick),
+        new("Pick the block there", "Its button, then a cell", ItsButton, InputAction.Pick),
         new("Save", ItsButton, ItsButton) { Shortcut = Key.S },
         new("Test the level", ItsButton, ItsButton) { Shortcut = Key.A },
-        new("Leave the level", ItsButton, ItsButton, InputAction.Return),
+        new("Setup, upload, remove", "The buttons at the top", "The buttons at the top"),
+        new("Leave, saving or not", ItsButton, ItsButton, InputAction.Return),
     ];
 
     private readonly Kit kit;
@@ -55,8 +56,8 @@ public sealed class InfoPanel
         frame.Hints.Show(Hint.Return("Close"));
         kit.IconButton(frame.Content, Icons.Close, frame.CornerPosition, style: ButtonStyle.Quiet).SelectedFirst().OnReturn().OnClick(frame.Hide);
         kit.Text(
-            frame.Content, "Every level needs a start and an exit. To clear a cell, use the eraser at the end of the palette.",
-            TextStyles.Caption.Right(), frame.CornerPosition - new Vector2(Theme.ControlHeight, 0), color: Theme.TextMuted);
+            frame.Content, "A level needs a start and an exit. The eraser is last in the palette.",
+            TextStyles.Caption.Right(), frame.CornerPosition - new Vector2(Theme.ControlHeight, 0), color: Theme.Gold);
 
         AddHeading(KeyboardX, Icons.Keyboard, "KEYBOARD");
         AddHeading(ControllerX, Icons.Controller, "CONTROLLER");

@@ -16,6 +16,7 @@ public sealed class OverviewMap(BlockManager grid, Viewpoint viewpoint, Skin ski
     // Hides the seams between neighbouring cells.
     private const float Overlap = 0.4f;
     private const float FrameWidth = 1.5f;
+    private const float WallLightness = 0.25f;
 
     private static readonly Rect Field = new(Vector2.Zero, new Vector2(LevelGrid.Width, LevelGrid.Height));
 
@@ -60,6 +61,6 @@ public sealed class OverviewMap(BlockManager grid, Viewpoint viewpoint, Skin ski
         BlockType.Floppy => Colors.Orange,
         BlockType.Enemies => Colors.Magenta,
         BlockType.Ports or BlockType.MultiPorts or BlockType.GravityPorts => Colors.Teal,
-        _ => skin.Tileset.Palette.Trim,
+        _ => Color.Lerp(skin.Tileset.Palette.Steel, skin.Tileset.Palette.Trim, WallLightness),
     };
 }

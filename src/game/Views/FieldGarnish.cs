@@ -1,6 +1,5 @@
 using Marrowind.Art.Effects;
 using Marrowind.Art.Models;
-using Marrowind.Art.Tilesets;
 using Marrowind.Data.Levels;
 using Marrowind.Game.Grid;
 using Marrowind.Platform.Graphics;
@@ -8,7 +7,7 @@ using Marrowind.Platform.Graphics;
 namespace Marrowind.Game.Views;
 
 /// <summary>The shadows of the blocks in view, all in one go so that none darkens a halo, and the gears in solid wall.</summary>
-public sealed class FieldGarnish(BlockManager grid, Skin skin) : Drawable
+public sealed class FieldGarnish(BlockManager grid, Scenery scenery) : Drawable
 {
     private const int Margin = Casing.GearReach + 1;
 
@@ -30,8 +29,8 @@ public sealed class FieldGarnish(BlockManager grid, Skin skin) : Drawable
                 var centre = block.Node.WorldPosition + Scenery.CellCentre;
                 if (!grid.IsAllWall(block.Pos, reach: 1))
                     DrawShadows(list, block, centre);
-                else if (Casing.HasGearAt(x, y) && grid.IsAllWall(block.Pos, Casing.GearReach))
-                    Casing.DrawGear(list, skin, x, y, centre, Clock.Time);
+                else if (scenery.WallsRecede && Casing.HasGearAt(x, y) && grid.IsAllWall(block.Pos, Casing.GearReach))
+                    Casing.DrawGear(list, scenery.Skin, x, y, centre, Clock.Time);
             }
         }
     }

@@ -16,7 +16,7 @@ public static class FieldView
 
     public static void Build(Scene scene, Playfield field, Scenery scenery)
     {
-        scene.Add("Garnish", Playfield.Layer, BeforeBlocks).Add(new FieldGarnish(field.Grid, scenery.Skin));
+        scene.Add("Garnish", Playfield.Layer, BeforeBlocks).Add(new FieldGarnish(field.Grid, scenery));
         var backdrop = scene.Add("Backdrop", Playfield.Layer, AfterBlocks);
         backdrop.Add(new BackWall(scenery.Skin));
         backdrop.Add(new Motes(scenery.Skin));

@@ -19,6 +19,9 @@ public sealed class Scenery(Skin skin, SoundManager sound, EffectManager effects
 
     public EffectManager Effects => effects;
 
+    /// <summary>Whether wall that touches only wall lies back as dark casing. Off for editing, where it would pass for empty.</summary>
+    public bool WallsRecede { get; set; } = true;
+
     /// <summary>Raised for the camera, which shakes.</summary>
     public Signal BoulderLanded { get; } = new();
 

@@ -9,7 +9,7 @@ public sealed class WallView(Block wall, BlockManager grid, Scenery scenery) : B
 {
     public override void Draw(DrawList list, float opacity)
     {
-        if (grid.IsAllWall(wall.Pos, reach: 1))
+        if (Scenery.WallsRecede && grid.IsAllWall(wall.Pos, reach: 1))
             Casing.DrawPlate(list, Scenery.Skin, Centre, Clock.Time);
         else
             Show(list, BlockModels.Wall, Matrix4x4.Identity);

@@ -1,0 +1,139 @@
+using Marrowind.Data.Levels;
+using Marrowind.Platform.Input;
+
+namespace Marrowind.Tests.Editor;
+
+public sealed class ToolTests : EditorTest
+{
+    public ToolTests() => OpenRoom();
+
+    private Pointers Pointers => Game.Engine.Input.Pointers;
+
+    [Fact]
+    public void TheStartAndTheExitMoveRatherThanMultiply()
+    {
+        Editor.Place(BlockType.Exit, (5, 4), (6, 4)).Place(BlockType.Player, (5, 5), (5, 5));
+        Screen.Press(Key.F).Click("SAVE").ShouldShow("Saved!");
+        Assert.Equal([new Vector2(5, 5)], CellsOf(BlockType.Player));
+        Assert.Equal([new Vector2(6, 4)], CellsOf(BlockType.Exit));
+
+        Editor.Place(BlockType.Player, (6, 4)).Screen.Click("SAVE").ShouldShow("Please place exit and start tiles");
+    }
+
+    [Fact]
+    public void AFillStopsAtCornersAndAtOtherVariants()
+    {
+        Editor.Place(BlockType.Base).Walk(Key.Right, Key.X, Key.F);
+        Assert.Equal(9, CellsOf(BlockType.Base).Count(cell => Editor.BlockAt((int)cell.X, (int)cell.Y).Variant == 1));
+        Assert.Equal(BlockType.None, Editor.TypeAt(8, 5));
+
+        Screen.Click("SAVE").Press(Key.F);
+        Assert.False(Editor.Level.IsDirty);
+
+        Editor.Walk(Key.Z).Place(BlockType.Base, (7, 4)).Place(BlockType.None).Screen.Press(Key.F);
+        Assert.Equal(9, CellsOf(BlockType.Base).Length);
+
+        Editor.Walk(Key.Left, Key.Left, Key.Left, Key.F).Screen.Click("SAVE").ShouldShow("Please place exit and start tiles");
+    }
+
+    [Fact]
+    public void AControllerPaintsATrailUpToTheEdgeOfTheGrid()
+    {
+        Game.Press(ControllerButton.RightShoulder, ControllerButton.RightShoulder, ControllerButton.RightTrigger);
+        Game.Engine.Input.Controllers.ReportButton(ControllerButton.South, down: true);
+        Game.Hold(ControllerButton.PadRight, frames: 400);
+
+        Assert.Equal(new Vector2(59, 4), Editor.Cursor);
+        Assert.All(Enumerable.Range(4, 56), x => Assert.Equal((BlockType.Base, 1), Editor.BlockAt(x, 4)));
+        Assert.InRange(Editor.PixelOf(59, 4).X, 0, Game.Host.Window.Size.Width);
+    }
+
+    [Fact]
+    public void ThePaletteWrapsAndEachEntryRemembersItsVariant()
+    {
+        Screen.Press(Key.Q).ShouldShow("ERASER");
+        Assert.False(Screen.CanPress("VARIANT"));
+
+        Screen.Click("Floppy").Press(Key.Z).ShouldShow("RED FLOPPY").Click("right").Click("left").ShouldShow("RED FLOPPY");
+        Screen.Click("VARIANT").ShouldShow("ORANGE FLOPPY").Click("Variant 2").Press(Key.Enter);
+        Assert.Equal((BlockType.Floppy, 1), Editor.BlockAt(4, 4));
+
+        // Picking from an empty cell changes nothing.
+        Editor.Place(BlockType.Wall).Walk(Key.Right, Key.C).Screen.ShouldShow("WALL");
+        Editor.Walk(Key.Left, Key.C).Screen.ShouldShow("YELLOW FLOPPY");
+    }
+
+    [Fact]
+    public void AConfirmThatClosedAPanelDoesNotPaint()
+    {
+        Editor.Place(BlockType.Wall).Screen.Click("help");
+
+        Game.Hold(Key.Enter, frames: 60).Screen.ShouldNotShow("Move the cursor");
+
+        Assert.False(Editor.Level.IsDirty);
+    }
+
+    [Fact]
+    public void AMouseStrokeLeavesNoGapsAndNeitherMovesTheViewNorStartsOnAButton()
+    {
+        var (from, to) = (Editor.PixelOf(5, 4), Editor.PixelOf(15, 4));
+        Editor.Place(BlockType.Krog).Screen.Drag(Screen.PixelOf(Screen.Find("FILL").Node), from);
+        Assert.False(Editor.Level.IsDirty);
+
+        Screen.Drag(from, to);
+        Editor.Settle();
+
+        Assert.Equal(Enumerable.Range(5, 11).Select(x => new Vector2(x, 4)), CellsOf(BlockType.Krog));
+        Assert.Equal(from.X, Editor.PixelOf(5, 4).X, tolerance: 1);
+    }
+
+    [Fact]
+    public void WithTheMouseFillAndPickActOnTheNextCellClickedAndTheMapMovesTheView()
+    {
+        Editor.Place(BlockType.Krog).Screen.Click("FILL");
+        Assert.False(Editor.Level.IsDirty);
+
+        Screen.ClickAt(Editor.PixelOf(9, 5));
+        Assert.Equal(3, CellsOf(BlockType.Krog).Length);
+
+        Screen.Click("PICK").ClickAt(Editor.PixelOf(8, 4)).Click("Map");
+        Editor.Settle().Screen.ClickAt(Editor.PixelOf(35, 14));
+        Assert.Equal([new Vector2(8, 4), new Vector2(35, 14)], CellsOf(BlockType.Base));
+    }
+
+    [Theory]
+    [InlineData(6, BlockType.Krog)]
+    [InlineData(15, BlockType.Player)]
+    public void OnlyAShortTapPlacesAndThatAtTheCursor(int frames, BlockType expected)
+    {
+        Screen.Tap("Krog");
+
+        Game.TouchAt(Editor.PixelOf(15, 8), frames);
+
+        Assert.Equal((expected, BlockType.Wall), (Editor.TypeAt(4, 4), Editor.TypeAt(15, 8)));
+    }
+
+    [Fact]
+    public void OneFingerSteersAndASecondPaints()
+    {
+        var (start, push) = (new Vector2(400, 300), new Vector2(0, 260));
+        Screen.Tap("Krog");
+        Pointers.ReportTouch(1, start, TouchPhase.Began);
+        Game.Frames(2);
+        Pointers.ReportTouch(1, start + push, TouchPhase.Moved);
+        Game.Frames(15);
+        Assert.Equal((true, false), (Editor.Cursor.Y > 5, Editor.Level.IsDirty));
+
+        Pointers.ReportTouch(2, start, TouchPhase.Began);
+        Game.Frames(20);
+        Assert.True(CellsOf(BlockType.Krog).Length > 1);
+
+        Pointers.ReportTouch(1, start + push, TouchPhase.Ended);
+        Pointers.ReportTouch(2, start, TouchPhase.Ended);
+        Editor.Settle().Screen.Tap("Base").Tap("FILL");
+        Assert.Equal(BlockType.Base, Editor.TypeAt(4, (int)Editor.Cursor.Y));
+    }
+
+    private Vector2[] CellsOf(BlockType type) =>
+        [.. Editor.Level.Blocks.Keys.Where(cell => Editor.TypeAt((int)cell.X, (int)cell.Y) == type).OrderBy(cell => cell.X)];
+}
