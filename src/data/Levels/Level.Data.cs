@@ -19,7 +19,7 @@ public sealed partial class Level
 
         public int[] Variant { get; set; } = [];
 
-        /// <summary>Shardlets needed to open the exits; 0 or less means all that the level holds.</summary>
+        /// <summary>Shardlets needed to open the exits; with 0 or less they are open from the start.</summary>
         public int ShardletCount { get; set; }
 
         /// <summary>The lowest score that earns two stars.</summary>

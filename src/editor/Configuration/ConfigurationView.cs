@@ -38,7 +38,7 @@ public sealed class ConfigurationView
         LevelName = AddField("Level name", ContentType.Name).SelectedFirst();
         AddCaption("Author", "Shown as the level begins");
         AuthorName = AddField("Your name", ContentType.Name);
-        AddCaption("Diamonds to open the exit", "0 means all that the level holds");
+        AddCaption("Diamonds to open the exit", "With 0 it is open from the start");
         DiamondCount = AddField("Count", ContentType.IntegerNumber);
         AddCaption("Good score", "The lowest that is rated two of three");
         MidScore = AddField("Middle score", ContentType.IntegerNumber);
