@@ -107,7 +107,7 @@ public sealed partial class OnlineDataManager
 
     private async Task<bool> RemoveCollection(string key)
     {
-        if (index?.Find(CloudIndex.PathOfCollection(key)) is not { } folder || !await RemoveNodeTask(folder))
+        if (index?.FindFolder(CloudIndex.PathOfCollection(key)) is not { } folder || !await RemoveNodeTask(folder))
             return false;
 
         index?.RemoveCollection(key);
@@ -130,7 +130,7 @@ public sealed partial class OnlineDataManager
         if (SharedFile.PackageOrFirst(listing) is not { } node)
             return new Download("Filenode is null");
 
-        if (index?.Find(CloudIndex.PathOfCollection(Path.GetFileNameWithoutExtension(node.Name ?? ""))) is not null)
+        if (index?.FindFolder(CloudIndex.PathOfCollection(Path.GetFileNameWithoutExtension(node.Name ?? ""))) is not null)
             return new Download("This level is already in your library. Please obtain it through the editor tab.");
 
         return await DownloadNodeFile(node, progress) is { Path: not null } download ? download : new Download(TransferFailedMessage);

@@ -165,7 +165,7 @@ public sealed partial class OnlineDataManager
     private async Task KeepLogin(AuthInfos login)
     {
         if (!await savedLogin.Write(login))
-            dialogs.Tell("This computer has no keyring, so your login is only remembered until you close the game.");
+            dialogs.Tell("No keyring could be used, so your login is only remembered until you close the game.");
     }
 
     private async Task Logout()

@@ -17,13 +17,14 @@ public sealed class IndexTests
             new Listed("hollow game", "root", "Voltrane 3D", Day: 2),
             new Listed("hollow backup", "hollow game", "Backup", Day: 2),
             new Listed("new game", "root", "Voltrane 3D", Day: 3),
+            new Listed("stray", "new game", "Levels", NodeType.File, Day: 3),
             new Listed("first", "new game", "b.bytes", NodeType.File, Day: 3),
             new Listed("second", "new game", "b.bytes", NodeType.File, Day: 4),
         ]);
 
         Assert.Equal(["hollow game", "first"], index.Leftovers.Select(node => node.Id));
-        string[] paths = ["", "/Levels/a.bytes", "/b.bytes", "/Backup"];
-        Assert.Equal(["new game", "treasure", "second", null], paths.Select(path => index.Find("Voltrane 3D" + path)?.Id));
+        string[] paths = ["", "/Levels", "/Levels/a.bytes", "/b.bytes", "/Backup"];
+        Assert.Equal(["new game", "old levels", "treasure", "second", null], paths.Select(path => index.Find("Voltrane 3D" + path)?.Id));
     }
 
     private sealed record Listed(string Id, string? ParentId, string? Name, NodeType Type = NodeType.Directory, int Day = 1) : INode

@@ -69,7 +69,7 @@ public sealed class CollectionSelectionView
         counter = kit.Text(pager, "", TextStyles.Strong, Vector2.Zero, new Vector2(PagerReach, 0), Theme.TextMuted);
 
         Load = AddAction(0, "PLAY", Icons.Play, ButtonStyle.Primary);
-        Download = AddAction(1, "ENTER CODE", Icons.Link);
+        Download = AddAction(1, "ENTER CODE", Icons.Download);
         Upload = AddAction(2, "UPLOAD", Icons.Upload);
         Refresh = AddAction(3, "RESTORE", Icons.Sync);
         Delete = AddAction(4, "REMOVE", Icons.Trash, ButtonStyle.Danger);

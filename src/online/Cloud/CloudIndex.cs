@@ -34,6 +34,9 @@ public sealed class CloudIndex
 
     public INode? Find(string path) => nodePaths.GetValueOrDefault(path);
 
+    /// <summary>The folder at a path. A stray file of its name is none.</summary>
+    public INode? FindFolder(string path) => Find(path) is { Type: NodeType.Directory } folder ? folder : null;
+
     public void Add(string path, INode node) => nodePaths[path] = node;
 
     /// <summary>Lists a collection by its folder name up to the first "-". A second one of that name gets a number.</summary>
@@ -59,6 +62,9 @@ public sealed class CloudIndex
             collections.Remove(name);
     }
 
+    private static bool Outranks(INode node, INode held) =>
+        node.Type == held.Type ? node.CreationDate > held.CreationDate : node.Type == NodeType.Directory;
+
     private static bool HoldsFiles(ILookup<string?, INode> children, INode folder) =>
         children[folder.Id].Any(child => child.Type == NodeType.File || HoldsFiles(children, child));
 
@@ -80,7 +86,7 @@ public sealed class CloudIndex
 
                 if (isCollection)
                     AddCollection(namesakes.Key);
-                if (Find(path) is not { } held || node.CreationDate > held.CreationDate)
+                if (Find(path) is not { } held || Outranks(node, held))
                     Add(path, node);
 
                 IndexNodes(children, node, path);

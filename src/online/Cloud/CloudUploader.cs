@@ -14,7 +14,7 @@ internal sealed class CloudUploader(CloudConnection cloud, CloudIndex index, ILo
         log.LogInformation("Uploading {File} to {Folder}", name, folderNodePath);
         try
         {
-            var target = index.Find(folderNodePath) ?? await CreateFolderPath(folderNodePath);
+            var target = index.FindFolder(folderNodePath) ?? await CreateFolderPath(folderNodePath);
             var link = await cloud.Call(client => client.GetDownloadLink(target));
 
             // Only what goes in through the folder as it is listed after being shared can be read through the link.
@@ -49,7 +49,7 @@ internal sealed class CloudUploader(CloudConnection cloud, CloudIndex index, ILo
         {
             prefix += segment;
             var parent = current;
-            current = index.Find(prefix) ?? await cloud.Call(client => client.CreateFolder(segment, parent));
+            current = index.FindFolder(prefix) ?? await cloud.Call(client => client.CreateFolder(segment, parent));
             index.Add(prefix, current);
             prefix += "/";
         }
