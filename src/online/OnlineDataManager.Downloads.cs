@@ -76,9 +76,9 @@ public sealed partial class OnlineDataManager
         done();
     });
 
-    /// <summary>Gets one of the player's uploads back into the editor's collections. Failures are shown; the callback always runs.</summary>
+    /// <summary>Gets one of the player's uploads back into the editor's collections. Failures are shown.</summary>
     /// <param name="key">The name of its cloud folder.</param>
-    /// <param name="done">Called when all is over.</param>
+    /// <param name="done">Called when all is over, whatever came of it.</param>
     public void DownloadCollectionGlobal(string key, Action done) => workers.Start(async () =>
     {
         var (message, path) = await dialogs.Transfer(DownloadingText, progress => DownloadCollection(key, progress));

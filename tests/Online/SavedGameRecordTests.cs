@@ -17,7 +17,8 @@ public sealed class SavedGameRecordTests
 
     [Fact]
     public void The_record_is_written_as_the_format_lays_it_down() => Assert.Equal(
-        Bytes($"{Header} 0C 02000000 {Text("Marrowind.Online")} {Class} 03000000 {Members} 070707 020202 02000000 0903000000 0A 0904000000 {Arrays}"),
+        Bytes($"{Header} 0C 02000000 {Text("Marrowind.Online")} {Class} 03000000 {Members} 070707 020202 02000000"
+            + $"0903000000 0A 0904000000 {Arrays}"),
         new CloudSaveData(Files).ToBytes());
 
     [Theory]

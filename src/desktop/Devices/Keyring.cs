@@ -46,7 +46,8 @@ public sealed class Keyring(string application, string folder, ILogger log) : IC
         {
             var properties = new StorageCreationPropertiesBuilder($"{name}.protected", folder)
                 .WithMacKeyChain(application, $"{name} {folder}")
-                .WithLinuxKeyring(application, MsalCacheHelper.LinuxKeyRingDefaultCollection, application, new("name", name), new("folder", folder))
+                .WithLinuxKeyring(
+                    application, MsalCacheHelper.LinuxKeyRingDefaultCollection, application, new("name", name), new("folder", folder))
                 .Build();
             use(Storage.Create(properties));
             return true;

@@ -40,7 +40,8 @@ public sealed class CollectionCatalog(FileHelper files, ScoreManager scores, Onl
     private CollectionEntry Describe(LevelCollectionReference reference)
     {
         var levels = files.GetCollection(reference)?.Levels ?? [];
-        var completed = levels.Count(level => scores.ObtainScore(level, reference.Category, reference.FolderName, reference.Path) is not null);
+        var completed = levels.Count(
+            level => scores.ObtainScore(level, reference.Category, reference.FolderName, reference.Path) is not null);
         return new CollectionEntry(reference, completed, levels.Count);
     }
 }

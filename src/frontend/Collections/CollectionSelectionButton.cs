@@ -25,8 +25,8 @@ public sealed class CollectionSelectionButton : SpriteButton
         var (content, width) = (Face.Content, size.X - 2 * Inset);
         var nameStyle = TextStyles.Button.Left() with { Wraps = true };
         collectionText = Face.Inked(kit.Text(content, "", nameStyle, new Vector2(0, -10), new Vector2(width, 60)));
-        symbol = Face.Inked(kit.Icon(content, null, new Vector2(Inset - width / 2, TopRowY), 30, Theme.Accent));
-        levelCountText = Face.Inked(kit.Text(content, "", TextStyles.Strong.Right(), new Vector2(width / 2, TopRowY), color: Theme.TextMuted));
+        symbol = Face.Inked(kit.Icon(content, null, new Vector2(Inset - width / 2, TopRowY), 30));
+        levelCountText = Face.Inked(kit.Text(content, "", TextStyles.Strong.Right(), new Vector2(width / 2, TopRowY)));
         progress = kit.ProgressBar(content, new Vector2(0, -52), new Vector2(width, 8));
         progress.Fill.Color = Theme.Gold;
     }

@@ -27,7 +27,8 @@ public sealed class DownloadWindow
         var content = frame.Content;
 
         // The bar stands still while folders are made and links asked for.
-        kit.Icon(content, Icons.Spinner, new Vector2((SpinnerSize - BarWidth) / 2, TextY), SpinnerSize, Theme.Accent).Node.Add(new Spinner());
+        var spinner = kit.Icon(content, Icons.Spinner, new Vector2((SpinnerSize - BarWidth) / 2, TextY), SpinnerSize, Theme.Accent);
+        spinner.Node.Add(new Spinner());
         description = kit.Text(content, "", TextStyles.Heading.Left(), new Vector2(SpinnerSize + ButtonFace.Gap - BarWidth / 2, TextY));
         sliderText = kit.Text(content, "", TextStyles.Heading.Right(), new Vector2(BarWidth / 2, TextY), color: Theme.Accent);
         slider = kit.ProgressBar(content, new Vector2(0, -34), new Vector2(BarWidth, 20));

@@ -57,7 +57,9 @@ public sealed class FolderGamesService(string path, string userName) : IGamesSer
         if (readable.Select(version => version.Content!).MaxBy(version => version.PlayedTime) is { } winner)
             return new SavedGame(name, winner.PlayedTime, winner.Description, winner.Data, readable.ConvertAll(version => version.Id));
 
-        return stored.Count == 0 ? new SavedGame(name, TimeSpan.Zero, "", [], []) : throw new GamesServiceException(GamesServiceStatus.Damaged);
+        return stored.Count == 0
+            ? new SavedGame(name, TimeSpan.Zero, "", [], [])
+            : throw new GamesServiceException(GamesServiceStatus.Damaged);
     }
 
     public void Commit(SavedGame opened, TimeSpan playedTime, string description, byte[] data)

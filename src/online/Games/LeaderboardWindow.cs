@@ -33,7 +33,8 @@ public sealed class LeaderboardWindow
 
         table = frame.Content.AddChild("Table");
         kit.Text(table, "Player", TextStyles.Caption.Left(), new Vector2(LeaderboardRow.PlayerX, HeadingsY), color: Theme.TextMuted);
-        kit.Text(table, "Levels completed", TextStyles.Caption.Right(), new Vector2(LeaderboardRow.ScoreX, HeadingsY), color: Theme.TextMuted);
+        kit.Text(
+            table, "Levels completed", TextStyles.Caption.Right(), new Vector2(LeaderboardRow.ScoreX, HeadingsY), color: Theme.TextMuted);
         rows = [.. Enumerable.Range(0, RowCount).Select(row => new LeaderboardRow(kit, table, TopRowY - row * RowPitch))];
 
         notice = frame.Content.AddChild("Notice");

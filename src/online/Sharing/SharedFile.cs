@@ -48,7 +48,8 @@ internal static class SharedFile
     public static string? InstallLevel(FileHelper files, string path, string collection)
     {
         var name = Path.GetFileNameWithoutExtension(path);
-        if (files.ReadLevelFrom(path) is not { } level || !files.SaveLevel(level, name, Categories.Temp, collection, createCollection: true))
+        if (files.ReadLevelFrom(path) is not { } level
+            || !files.SaveLevel(level, name, Categories.Temp, collection, createCollection: true))
             return null;
 
         foreach (var earlier in files.GetLevelNames(EDataPath.PersistentData, Categories.Temp, collection).Where(other => other != name))
