@@ -45,7 +45,7 @@ public sealed partial class MarrowindGame
         var start = new StartView(Interface.Kit, scene, Skin, Data.Main);
         start.Root.Add(new IdleFade(host.Engine.Input, Interface.Navigation, start.Group, backdrop.Shade));
         if (makerPage is not null)
-            start.AddMakerButton().OnClick(() => host.Browser.Open(makerPage));
+            start.AddMakerButton().OnClick(new MakerLink(host.Browser, makerPage).OpenTarnbeckURL);
 
         var gate = new CampaignGate(Data.Scores, Interface.Confirmation);
         var menu = node.Add(new MainMenu(start, Menus.MenuToDisplay, Data.Main, gate, replays, host.Window));
@@ -80,7 +80,7 @@ public sealed partial class MarrowindGame
 
     private void AddShowcasePanels(Scene scene, MainMenu menu)
     {
-        var skins = new SkinsView(Interface.Kit, scene, Data.Main);
+        var skins = new SkinsView(Interface.Kit, scene, Data.Main, Blocks);
         skins.Root.Add(new SkinSelection(skins, Data.Main, menu, Interface.Confirmation));
         menu.AddPanel(MainMenu.Menu.SkinSelection, skins.Root, skins.Back);
 

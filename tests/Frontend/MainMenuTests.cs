@@ -32,10 +32,13 @@ public sealed class MainMenuTests : MenuTest
         {
             var window = new Rect(Vector2.Zero, new Vector2(width, height));
             var controls = Game.Engine.Scenes.FindAll<Control>().Where(control => control.IsActive).ToList();
-            Assert.All(controls, control => Assert.True(
-                window.Contains(Screen.PixelOf(control.Node, control.Size / 2)) && window.Contains(Screen.PixelOf(control.Node, -control.Size / 2))));
-            foreach (var control in controls.Where(control => control is { Focus: not null, Interactable: true, AffectedByButtonInput: true }))
-                Screen.NavigateTo(control);
+            foreach (var control in controls)
+            {
+                Assert.True(window.Contains(Screen.PixelOf(control.Node, control.Size / 2)), $"{control.Node} is cut off.");
+                Assert.True(window.Contains(Screen.PixelOf(control.Node, -control.Size / 2)), $"{control.Node} is cut off.");
+                if (control is { Focus: not null, Interactable: true, AffectedByButtonInput: true })
+                    Screen.NavigateTo(control);
+            }
         }
     }
 

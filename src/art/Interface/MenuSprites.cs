@@ -13,7 +13,7 @@ public static class MenuSprites
     [
         ("shardlet", Palette.Shardlet, point => Math.Max(Crystal(Vector2.Abs(point)), 0.04f - Math.Abs(point.X))),
         ("krog", Tileset.Dusk.Palette.Krog, point => Octagon(Vector2.Abs(point), 0.78f)),
-        ("floppy", Palette.Orange, point => Math.Max(Box(point, new Vector2(0.72f)), -Box(point + new Vector2(0, 0.25f), new(0.42f, 0.24f)))),
+        ("floppy", Palette.Orange, Disk),
         ("spark", Palette.Magenta, point => (MathF.Sqrt(Math.Abs(point.X)) + MathF.Sqrt(Math.Abs(point.Y)) - 1) / 2),
     ];
 
@@ -39,6 +39,9 @@ public static class MenuSprites
     private static float Crystal(Vector2 point) => Math.Max(point.X - 0.48f, 0.7f * (point.X + point.Y - 0.95f));
 
     private static float Octagon(Vector2 point, float radius) => Math.Max(Math.Max(point.X, point.Y), 0.72f * (point.X + point.Y)) - radius;
+
+    private static float Disk(Vector2 point) =>
+        Math.Max(Box(point, new Vector2(0.72f)), -Box(point + new Vector2(0, 0.25f), new Vector2(0.42f, 0.24f)));
 
     private static float Box(Vector2 point, Vector2 half) => Math.Max(Math.Abs(point.X) - half.X, Math.Abs(point.Y) - half.Y);
 }

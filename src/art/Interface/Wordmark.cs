@@ -3,7 +3,7 @@ using Marrowind.Platform.Scenes;
 
 namespace Marrowind.Art.Interface;
 
-/// <summary>A word in the title's own letters: thick slabs with cut corners, like the things of a level. It is centred on its node.</summary>
+/// <summary>A word in the title's own letters: thick slabs with cut corners. It is centred on its node.</summary>
 /// <param name="word">Of the letters in the game's name. A space leaves the room for a picture.</param>
 /// <param name="height">Of a letter.</param>
 /// <param name="colors">What the letters are made of.</param>

@@ -24,8 +24,8 @@ public sealed class AchievementRow
         var card = kit.Card(parent, position, new Vector2(570, 92)).Node;
         badge = kit.Plate(card, new Vector2(-238, 0), new Vector2(BadgeSize), Theme.Well, BadgeSize);
         trophy = kit.Icon(badge.Node, Icons.Trophy, Vector2.Zero, 34);
-        bar = kit.ProgressBar(card, new Vector2(2, -18), new Vector2(384, 14), labelled: true);
-        count = kit.Text(card, "", TextStyles.Caption.Right(), new Vector2(194, 9), color: Theme.TextMuted);
+        bar = kit.ProgressBar(card, new Vector2(-3, -18), new Vector2(374, 14), labelled: true);
+        count = kit.Text(card, "", TextStyles.Caption.Right(), new Vector2(184, 9), color: Theme.TextMuted);
         Info = kit.SpriteButton(card, "", Icons.Info, new Vector2(240, 0), new Vector2(Theme.ControlHeight));
     }
 

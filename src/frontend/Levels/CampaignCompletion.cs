@@ -10,7 +10,8 @@ public sealed class CampaignCompletion(LevelLoader loader, StatisticManager stat
     /// <summary>Hears of the win of the level in play.</summary>
     public void OnLevelWon(LoadRequest level)
     {
-        if (level is { IsCampaign: true, DataPath: EDataPath.Resources } && loader.GetNextLevelState() == LevelLoader.NextLevelState.GameDone)
+        var isLast = loader.GetNextLevelState() == LevelLoader.NextLevelState.GameDone;
+        if (isLast && level is { IsCampaign: true, DataPath: EDataPath.Resources })
             statistics.IncrementStatistic(Statistic.MainCampaignCompleted, 1);
     }
 }

@@ -6,7 +6,7 @@ using Marrowind.UI.Navigation;
 
 namespace Marrowind.Frontend.Menu;
 
-/// <summary>Lets the start panel make way for the replay while nobody touches anything. The input that brings it back presses nothing.</summary>
+/// <summary>Has the start panel make way for the replay while nobody is there. The input that brings it back presses nothing.</summary>
 /// <param name="input">Any of it ends the fade.</param>
 /// <param name="navigation">Is held off while the panel is away.</param>
 /// <param name="groups">What fades.</param>

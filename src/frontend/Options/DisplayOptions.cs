@@ -6,9 +6,9 @@ using Marrowind.UI.Dialogs;
 
 namespace Marrowind.Frontend.Options;
 
-/// <summary>Resolution and full screen. Either can leave the player without a picture, so a change is undone unless it is confirmed.</summary>
-public sealed class DisplayOptions(DropDown resolutionDropDown, Toggle fullScreenToggle, Config config, IWindow window, ConfirmationWindow confirmation)
-    : Component
+/// <summary>Resolution and full screen. Either can cost the player the picture, so a change is undone unless confirmed.</summary>
+public sealed class DisplayOptions(
+    DropDown resolutionDropDown, Toggle fullScreenToggle, Config config, IWindow window, ConfirmationWindow confirmation) : Component
 {
     private const float RevertSeconds = 5;
 

@@ -25,6 +25,9 @@ public sealed class OnlineOptions(Button cloudButton, Button syncButton, OnlineD
             online.RequestTryLogin(anonOnly: false, displayLoginWindow: true);
     }
 
-    private void ShowState() =>
-        cloudButton.Face.Text = online.Settings.ServiceName.ToUpperInvariant() + (online.State == LoginState.Account ? ": LOG OUT" : ": LOG IN");
+    private void ShowState()
+    {
+        var action = online.State == LoginState.Account ? "LOG OUT" : "LOG IN";
+        cloudButton.Face.Text = $"{online.Settings.ServiceName.ToUpperInvariant()}: {action}";
+    }
 }

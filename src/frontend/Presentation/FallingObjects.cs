@@ -6,7 +6,7 @@ using Marrowind.UI.Screen;
 
 namespace Marrowind.Frontend.Presentation;
 
-/// <summary>Lets sprites fall from the height of its node through a camera's view: a new one for each tile that a background scrolls.</summary>
+/// <summary>Drops sprites from the height of its node through a camera's view: one for each tile that a background scrolls.</summary>
 public sealed class FallingObjects(
     Camera cam, IReadOnlyList<Texture> displayableSprites, ScrollingBackground scrollingBackground, Node parent, ScreenManager screen,
     Random random) : Component

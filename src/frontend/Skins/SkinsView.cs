@@ -2,6 +2,7 @@ using Marrowind.Art.Interface;
 using Marrowind.Art.Tilesets;
 using Marrowind.Data;
 using Marrowind.Frontend.Presentation;
+using Marrowind.Game.Blocks;
 using Marrowind.Platform.Input;
 using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Text;
@@ -28,13 +29,13 @@ public sealed class SkinsView
     private readonly Label title;
     private readonly HDTextSwitch hdFont;
 
-    public SkinsView(Kit kit, Scene scene, Main main)
+    public SkinsView(Kit kit, Scene scene, Main main, BlockResources blocks)
     {
         navigation = kit.Context.Navigation;
         Root = kit.Screen(scene, "Skins");
         Back = kit.Header(Root, "SKINS").Back;
         kit.Card(Root, new Vector2(0, -8), new Vector2(SkinPreview.Size.X + 48, 516));
-        preview = Root.AddChild("Preview", PreviewPosition.X, PreviewPosition.Y).Add(new SkinPreview());
+        preview = Root.AddChild("Preview", PreviewPosition.X, PreviewPosition.Y).Add(new SkinPreview(blocks));
         padlock = kit.Plate(Root, PreviewPosition, SkinPreview.Size, Theme.Night.WithAlpha(0.72f)).Node;
         kit.Icon(padlock, Icons.Lock, Vector2.Zero, 96);
 
