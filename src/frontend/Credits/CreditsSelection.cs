@@ -50,8 +50,8 @@ public sealed class CreditsSelection
         (hero.Scale, hero.Rotation) = (new Vector3(180), Angles.Euler(0, 160, 0));
         hero.Add(new TobbinFigure(skin));
 
-        card.AddChild("Name", -30, -14).Add(new Wordmark("MARROWIND", 36, Wordmark.Colors.Cream));
-        card.AddChild("3D", 150, -14).Add(new Wordmark("3D", 36, Wordmark.Colors.Mint));
+        card.AddChild("Name", -36, -14).Add(new Wordmark("MARROWIND", 36, Wordmark.Colors.Cream));
+        card.AddChild("3D", 144, -14).Add(new Wordmark("3D", 36, Wordmark.Colors.Mint));
         kit.Text(card, "A game by Tarnbeck", TextStyles.Strong, new Vector2(0, -70), color: Theme.Accent);
         kit.Text(card, "Thank you for playing!", TextStyles.Body, new Vector2(0, -120), new Vector2(360, 0), Theme.TextMuted);
         foreach (var (index, picture) in MenuSprites.Coarse.Index())

@@ -36,7 +36,7 @@ public sealed class SkinsView
         Back = kit.Header(Root, "SKINS").Back;
         kit.Card(Root, new Vector2(0, -8), new Vector2(SkinPreview.Size.X + 48, 516));
         preview = Root.AddChild("Preview", PreviewPosition.X, PreviewPosition.Y).Add(new SkinPreview(blocks));
-        padlock = kit.Plate(Root, PreviewPosition, SkinPreview.Size, Theme.Night.WithAlpha(0.72f)).Node;
+        padlock = kit.Plate(Root, PreviewPosition, SkinPreview.Size + new Vector2(20), Theme.Night.WithAlpha(0.72f)).Node;
         kit.Icon(padlock, Icons.Lock, Vector2.Zero, 96);
 
         title = kit.Text(Root, "", TextStyles.Heading.Sized(32) with { LineHeight = 1.1f }, new Vector2(0, ButtonY), new Vector2(200, 0));
