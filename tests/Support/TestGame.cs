@@ -55,7 +55,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Quits, and makes the game anew on the same files and keyring.</summary>
     public TestGame Restart(Action? whileClosed = null)
     {
-        Host.Dispose();
+        Quit();
         whileClosed?.Invoke();
         Boot();
         return this;
@@ -92,8 +92,15 @@ public sealed partial class TestGame : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        Quit();
         folder.Delete(recursive: true);
+    }
+
+    // A real process takes its workers with it. Here they would go on writing into the folder, unless all they wait for is a dead network.
+    private void Quit()
+    {
+        Host.Dispose();
+        SpinWait.SpinUntil(() => !Engine.Workers.IsWorking, TimeSpan.FromSeconds(5));
     }
 
     [MemberNotNull(nameof(Host), nameof(Game))]

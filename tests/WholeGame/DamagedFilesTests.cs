@@ -14,7 +14,7 @@ public sealed class DamagedFilesTests
         using var game = new TestGame().Launch();
         new TestLevel(game, "@:E").Step(Key.Right).Step(Key.Right);
         PlayAndSave(game.Restart().Launch());
-        game.Restart();
+        game.Restart().WaitUntil(() => !game.Engine.Workers.IsBusy);
         var files = Directory.GetFiles(game.Settings.DataRoot, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
         Assert.InRange(files.Count, 9, 20);
 

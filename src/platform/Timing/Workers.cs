@@ -9,7 +9,10 @@ public sealed class Workers : SynchronizationContext
     private int running;
 
     /// <summary>Whether work is still out, or has come back and waits for the next frame.</summary>
-    public bool IsBusy => Volatile.Read(ref running) > 0 || HasResults;
+    public bool IsBusy => IsWorking || HasResults;
+
+    /// <summary>Whether any work is still out.</summary>
+    public bool IsWorking => Volatile.Read(ref running) > 0;
 
     /// <summary>Whether something has come back and waits for the next frame.</summary>
     public bool HasResults => !posted.IsEmpty;
