@@ -60,7 +60,7 @@ public sealed partial class MarrowindGame
 
         var onField = scene.Add("Workbench", Playfield.Layer);
         var cursor = onField.AddChild("Cursor").Add(new EditorCursor(sounds));
-        cursor.Node.Add(new GridView(cursor));
+        var grid = scene.Add("Grid", Playfield.Layer, GridView.Order).Add(new GridView(cursor));
         var cursorView = cursor.Node.Add(new CursorView());
         var focus = scene.Add("Focus");
         var camera = scene.Add("Camera").Add(new GameCamera(focus, Viewpoint.Configuration, Skin, Data.Config));
@@ -84,6 +84,6 @@ public sealed partial class MarrowindGame
 
         underHud.AddChild("Badge").Add(new CursorBadge(cursor, viewpoint, ui.Screen, ring.Node, palette, pictures, mouse));
         hud.Root.Add(new Toolbar(hud, bar, editor, palette, tools, mouse));
-        editor.Node.Add(new Workbench(editor, canvas, viewpoint, palette, info, onField, underHud, hud.Root));
+        editor.Node.Add(new Workbench(editor, canvas, viewpoint, palette, info, onField, grid.Node, underHud, hud.Root));
     }
 }

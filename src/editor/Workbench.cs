@@ -15,7 +15,8 @@ namespace Marrowind.Editor;
 /// <param name="info">The help that greets a newcomer.</param>
 /// <param name="whileEditing">The nodes that are only there while a level is open.</param>
 public sealed class Workbench(
-    LevelEditor editor, LevelCanvas canvas, Viewpoint viewpoint, BlockPalette palette, InfoPanel info, params Node[] whileEditing) : Component
+    LevelEditor editor, LevelCanvas canvas, Viewpoint viewpoint, BlockPalette palette, InfoPanel info, params Node[] whileEditing)
+    : Component
 {
     private static readonly Vector2 FirstCell = new(4, 3);
 

@@ -17,7 +17,8 @@ public sealed class JourneyTests : EditorTest
         Assert.Equal(164, Editor.Level.Blocks.Count);
 
         DrawLevel();
-        Screen.Click("SETUP").Click("Count").Enter("2").Click("Level name").Enter("First Dig").Press(Key.Escape).Click("SAVE").ShouldShow("Saved!");
+        Screen.Click("SETUP").Click("Count").Enter("2").Click("Level name").Enter("First Dig").Press(Key.Escape);
+        Screen.Click("SAVE").ShouldShow("Saved!");
         WinTestPlay();
         Screen.ShouldShow("First Dig").ShouldNotShow("Move the cursor");
         Assert.Equal((new Vector2(4, 3), BlockType.Exit), (Editor.Cursor, Editor.TypeAt(7, 3)));

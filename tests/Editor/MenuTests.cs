@@ -63,7 +63,8 @@ public sealed class MenuTests : EditorTest
         Editor.Enter().OnEntry(Mine, "RENAME").Screen.Enter("Shared");
         Assert.Equal("Shared", Editor.Record(Mine)!.Name);
 
-        Editor.OnEntry("Shared", "REMOVE").Screen.ShouldShow("Are you sure you want to remove Shared?").Answer().ShouldShow("Nothing here yet");
+        Editor.OnEntry("Shared", "REMOVE").Screen.ShouldShow("Are you sure you want to remove Shared?").Answer();
+        Screen.ShouldShow("Nothing here yet");
         Assert.Null(Editor.Record(Mine));
     }
 }

@@ -68,8 +68,8 @@ public sealed class SavingTests : EditorTest
         Screen.Type("Cav");
         Assert.Equal(["Cave", "Cav"], Editor.Record(Mine)!.Levels);
         Screen.Type("e").ShouldShow("already taken").Type("r").ShouldNotShow("already taken").Press(Key.Enter);
-        Screen.Click("Level name").Press(Key.End).Press(Key.Backspace).Press(Key.Backspace).Type("e").Press(Key.Enter).ShouldShow("already taken");
-        Screen.Click("Count").Enter("3");
+        Screen.Click("Level name").Press(Key.End).Press(Key.Backspace).Press(Key.Backspace).Type("e").Press(Key.Enter);
+        Screen.ShouldShow("already taken").Click("Count").Enter("3");
 
         Assert.Equal(["Cave", "Caver"], Editor.Record(Mine)!.Levels);
         Assert.Equal(7, Editor.Stored(Mine, "Cave")!.ShardletCount);
@@ -90,8 +90,11 @@ public sealed class SavingTests : EditorTest
         Screen.Click("Gravity").Press(Key.Escape).Click("SAVE");
         Assert.Equal(("", 0, 0, 0, true), SettingsOf("New Level 1"));
 
-        (string, int, int, int, bool) SettingsOf(string name) =>
-            Editor.Stored(Mine, name) is { } level ? (level.Author, level.ShardletCount, level.MidScore, level.MaxScore, level.Gravity) : default;
+        (string, int, int, int, bool) SettingsOf(string name)
+        {
+            var level = Editor.Stored(Mine, name)!;
+            return (level.Author, level.ShardletCount, level.MidScore, level.MaxScore, level.Gravity);
+        }
     }
 
     [Fact]

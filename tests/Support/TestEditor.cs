@@ -65,7 +65,8 @@ public sealed class TestEditor(TestGame game)
     public (BlockType Type, int Variant) BlockAt(int x, int y)
     {
         var shown = game.Game.Field.Grid.GetBlock(x, y) is { } block ? (block.Type, block.Variant) : (BlockType.None, 0);
-        Assert.Equal(shown, Level.Blocks.GetValueOrDefault(new Vector2(x, y)) is { } kept ? (kept.Type, kept.Variant) : (BlockType.None, 0));
+        var kept = Level.Blocks.GetValueOrDefault(new Vector2(x, y));
+        Assert.Equal(shown, (kept?.Type ?? BlockType.None, kept?.Variant ?? 0));
         return shown;
     }
 

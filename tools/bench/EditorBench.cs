@@ -13,6 +13,9 @@ internal static class EditorBench
 {
     private const string Name = "Bench";
 
+    // A player comes by way of the main menu, whose replay has had blocks spawned before.
+    private const float MenuSeconds = 3;
+
     // From the start, which is selected at first, to base; every block up to the eraser follows that.
     private const int StepsToBase = 2;
 
@@ -28,8 +31,10 @@ internal static class EditorBench
     {
         game.Preferences.SetInt(InfoPanel.SeenKey, 1);
         game.Data.Files.SaveLevel(new Level(), Name, Categories.Editor, Name, createCollection: true);
+        game.Start();
+        host.StepSeconds(MenuSeconds);
         game.Editor.LoadEditor(Name, Name);
-        host.StepSeconds(1);
+        host.StepSeconds(2);
         for (var step = 0; step < StepsToBase; step++)
             Press(host, Key.E);
 

@@ -20,14 +20,15 @@ public sealed class Viewpoint(EditorCursor cursor, Node focus, GameCamera camera
 
     private static readonly Vector2 LastCell = new(LevelGrid.Width - 1, LevelGrid.Height - 1);
 
-    /// <summary>Further off than in play, and free to go past the field's edges so that no cell stays under the buttons.</summary>
+    /// <summary>A long lens, so that blocks stand on their cells, and room past the field's edges for the buttons.</summary>
     public static CameraConfiguration Configuration { get; } = CameraConfiguration.Play with
     {
-        CameraOffset = new Vector3(0.5f, 5.3f, -33),
+        CameraOffset = new Vector3(0.5f, 8.3f, -50),
+        FieldOfView = 16,
         CameraRotationX = 10,
         MinMaxX = new Vector2(-3.2f, LevelGrid.Width + 1.5f),
         MinMaxZ = new Vector2(-4.9f, LevelGrid.Height + 1.9f),
-        PointLightLocalPosition = new Vector3(-1.5f, 2, 25),
+        PointLightLocalPosition = new Vector3(-1.5f, 2, 42),
         PointLightRange = 24,
     };
 

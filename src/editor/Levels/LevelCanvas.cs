@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Marrowind.Data.Levels;
 using Marrowind.Game.Grid;
 
@@ -60,6 +61,8 @@ public sealed class LevelCanvas(Playfield field)
     }
 
     /// <summary>Replaces a cell's block, and all like it that join it side by side. Answers whether the level changed.</summary>
+    /// <remarks>Left to itself the runtime stops in mid-fill to optimise this loop, which takes longer than the whole fill.</remarks>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public bool Fill(Vector2 start, BlockType type, int variant)
     {
         var region = BlockAt(start);

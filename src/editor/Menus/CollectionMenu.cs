@@ -82,7 +82,8 @@ public sealed class CollectionMenu(FileHelper files, OpenLevel level, MenuDialog
         }
 
         level.Collection = folder;
-        return files.RenameCollection(Categories.Editor, folder, name, moveScores: true, onlyDisplayName: true) ? null : Refusals.NotRenamed;
+        var isRenamed = files.RenameCollection(Categories.Editor, folder, name, moveScores: true, onlyDisplayName: true);
+        return isRenamed ? null : Refusals.NotRenamed;
     }
 
     private void RemoveCollection(SelectionInfo info) => dialogs.AskToRemove(

@@ -10,13 +10,13 @@ using Marrowind.UI.Looks;
 
 namespace Marrowind.Editor.Palette;
 
-/// <summary>The palette along the bottom of the screen: the selected block and its name, a tile for each block, and a tray of variants.</summary>
+/// <summary>The palette along the bottom of the screen: the selected block, a tile for each block, and a tray of variants.</summary>
 public sealed class PaletteBar(Kit kit, BlockPalette palette, BlockPictures pictures) : Component
 {
     private const float TileSize = 50;
     private const float TilePitch = 53;
     private const float TilePictureSize = 36;
-    private const float FirstTileX = -240;
+    private const float FirstTileX = -246;
     private const float ArrowReach = 51;
     private const float PreviewX = -574;
     private const float PreviewSize = 46;
@@ -76,7 +76,8 @@ public sealed class PaletteBar(Kit kit, BlockPalette palette, BlockPictures pict
 
     private static float TileX(int index) => FirstTileX + index * TilePitch;
 
-    private Button AddArrow(Icon icon, float x) => kit.Button(Node, "", icon, new Vector2(x, 0), ArrowSize, ButtonStyle.Quiet).WithoutNavigation();
+    private Button AddArrow(Icon icon, float x) =>
+        kit.Button(Node, "", icon, new Vector2(x, 0), ArrowSize, ButtonStyle.Quiet).WithoutNavigation();
 
     // All the tiles before any picture, so that the pictures are drawn together.
     private List<(Button, ModelRenderer)> AddTiles(Node parent, int count, Func<int, string> nameOf, Func<int, float> xOf)

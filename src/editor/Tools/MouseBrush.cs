@@ -7,7 +7,9 @@ using Marrowind.UI.Controls;
 
 namespace Marrowind.Editor.Tools;
 
-/// <summary>The mouse on the field: the cursor follows it, a click acts on the cell clicked, a drag paints and the wheel changes the block.</summary>
+/// <summary>
+/// The mouse on the field: the cursor follows it, a click acts on the cell clicked, a drag paints and the wheel changes the block.
+/// </summary>
 public sealed class MouseBrush(
     InputState input, PointerRouter router, Viewpoint viewpoint, EditorCursor cursor, EditingTools tools, BlockPalette palette)
 {

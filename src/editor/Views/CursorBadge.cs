@@ -11,8 +11,8 @@ namespace Marrowind.Editor.Views;
 
 /// <summary>Keeps the palette's ring around the cursor, and shows at its corner what a press there would do.</summary>
 public sealed class CursorBadge(
-    EditorCursor cursor, Viewpoint viewpoint, ScreenManager screen, Node ring, BlockPalette palette, BlockPictures pictures, MouseBrush mouse)
-    : Component
+    EditorCursor cursor, Viewpoint viewpoint, ScreenManager screen, Node ring, BlockPalette palette, BlockPictures pictures,
+    MouseBrush mouse) : Component
 {
     private const float DiscSize = 32;
     private const float PictureSize = 20;

@@ -31,7 +31,7 @@ public sealed class InfoPanel
 
     private static readonly Row[] Rows =
     [
-        new("Move the cursor", "Point, or drag the map", "Drag anywhere", InputAction.MoveUp),
+        new("Move the cursor", "Point. The map scrolls", "Drag anywhere", InputAction.MoveUp),
         new("Place a block", "Click a cell", "Tap anywhere", InputAction.Confirm),
         new("Paint: hold and move", "Drag over the cells", "Drag with two fingers", InputAction.Confirm),
         new("Change the block", "Wheel, or the palette", "The palette", InputAction.SwitchTabLeft, InputAction.SwitchTabRight),
@@ -54,7 +54,8 @@ public sealed class InfoPanel
         frame = kit.Dialog(scene, "Editor Information", Size, InterfaceOrder.Panel);
         frame.AddTitle("LEVEL EDITOR", Icons.Pencil);
         frame.Hints.Show(Hint.Return("Close"));
-        kit.IconButton(frame.Content, Icons.Close, frame.CornerPosition, style: ButtonStyle.Quiet).SelectedFirst().OnReturn().OnClick(frame.Hide);
+        kit.IconButton(frame.Content, Icons.Close, frame.CornerPosition, style: ButtonStyle.Quiet)
+            .SelectedFirst().OnReturn().OnClick(frame.Hide);
         kit.Text(
             frame.Content, "A level needs a start and an exit. The eraser is last in the palette.",
             TextStyles.Caption.Right(), frame.CornerPosition - new Vector2(Theme.ControlHeight, 0), color: Theme.Gold);

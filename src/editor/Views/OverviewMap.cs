@@ -48,7 +48,8 @@ public sealed class OverviewMap(BlockManager grid, Viewpoint viewpoint, Skin ski
         }
     }
 
-    private Quad Box(Rect cells) => Quad.At(Node.World, (cells.Centre - Field.Centre) * CellSize, cells.Size * CellSize + new Vector2(Overlap));
+    private Quad Box(Rect cells) =>
+        Quad.At(Node.World, (cells.Centre - Field.Centre) * CellSize, cells.Size * CellSize + new Vector2(Overlap));
 
     private Color ColorOf(BlockType type) => type switch
     {
