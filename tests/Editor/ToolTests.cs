@@ -74,10 +74,11 @@ public sealed class ToolTests : EditorTest
     }
 
     [Fact]
-    public void AMouseStrokeLeavesNoGapsAndNeitherMovesTheViewNorStartsOnAButton()
+    public void AMouseStrokeLeavesNoGapsAndNeitherMovesTheViewNorStartsAmongTheButtons()
     {
         var (from, to) = (Editor.PixelOf(5, 4), Editor.PixelOf(15, 4));
         Editor.Place(BlockType.Krog).Screen.Drag(Screen.PixelOf(Screen.Find("FILL").Node), from);
+        Screen.ClickAt(Screen.PixelOf(Screen.Find("SAVE").Node, new Vector2(-64, 0)));
         Assert.False(Editor.Level.IsDirty);
 
         Screen.Drag(from, to);

@@ -55,11 +55,13 @@ public sealed class EditorHud
         Upload = AddAction("UPLOAD", Icons.Upload, 154);
         Remove = AddAction("", Icons.Trash, ButtonSize, ButtonStyle.Danger);
         Info = AddAction("", Icons.Help, ButtonSize);
+        Guard(topRight, new Vector2(rowEnd, RowY - ButtonSize / 2 - Gap), Vector2.Zero);
 
         var left = kit.Anchored(Root, AnchorPosition.Left);
         Fill = AddTool(left, 1, "FILL", Icons.Fill, InputAction.Fill);
         Pick = AddTool(left, 0, "PICK", Icons.Pick, InputAction.Pick);
         Variant = AddTool(left, -1, "VARIANT", Icons.Variant, InputAction.SwitchVariantUp);
+        Guard(left, new Vector2(0, -1.5f * ToolPitch), new Vector2(ToolSize.X + 2 * Edge, 1.5f * ToolPitch));
 
         Palette = kit.Anchored(Root, AnchorPosition.Bottom).AddChild("Palette", 0, PaletteY);
         Notification = kit.Anchored(Root, AnchorPosition.Top).AddChild("Notification", 0, NotificationY);
@@ -96,6 +98,10 @@ public sealed class EditorHud
     public Button Pick { get; }
 
     public Button Variant { get; }
+
+    // A click that just misses a button must not put a block behind it.
+    private void Guard(Node parent, Vector2 min, Vector2 max) =>
+        parent.AddChild("Guard", new Vector3((min + max) / 2, 0)).Add(new Blocker(kit.Context, max - min));
 
     private Button AddAction(string text, Icon icon, float width, ButtonStyle style = ButtonStyle.Normal)
     {
