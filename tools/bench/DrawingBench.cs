@@ -35,7 +35,7 @@ internal static class DrawingBench
         }
         catch (DeviceUnavailableException error)
         {
-            Console.WriteLine($"Not measured: {error.Message}");
+            Console.WriteLine($"Not measured: {error.Message}. SDL_VIDEO_DRIVER=offscreen needs no display.");
         }
         finally
         {

@@ -17,6 +17,8 @@ internal sealed unsafe class AudioOutput : IDisposable
     /// <summary>A clip longer than this is music, of which only the piece being played is kept in memory.</summary>
     private const float LongestKeptClip = 20;
 
+    private static readonly TimeSpan FadeOutTime = TimeSpan.FromMilliseconds(100);
+
     private readonly AudioMixer mixer;
     private readonly Lifetime life = new();
     private readonly SDL_AudioStream* stream;
@@ -47,13 +49,19 @@ internal sealed unsafe class AudioOutput : IDisposable
         if (stream is null || clip.IsLoaded)
             return;
 
-        if (clip.Length > LongestKeptClip && clip != loadedMusic)
+        var replaced = clip.Length > LongestKeptClip && clip != loadedMusic ? Interlocked.Exchange(ref loadedMusic, clip) : null;
+        replaced?.Unload();
+        _ = Task.Run(() =>
         {
-            loadedMusic?.Unload();
-            loadedMusic = clip;
-        }
+            if (replaced is not null)
+            {
+                // Play allocates so little that the collector would leave several old pieces lying, of 24 MB each.
+                Thread.Sleep(FadeOutTime);
+                GC.Collect();
+            }
 
-        ThreadPool.QueueUserWorkItem(static clip => _ = clip.Samples, clip, preferLocal: false);
+            _ = clip.Samples;
+        });
     }
 
     /// <summary>Without a device nothing pulls the mix, and yet sounds must end when they would have.</summary>

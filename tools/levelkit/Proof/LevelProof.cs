@@ -1,5 +1,6 @@
 using Marrowind.Data.Levels;
 using Marrowind.Data.Levels.Text;
+using Marrowind.Game.Blocks;
 using Marrowind.Game.Play;
 using Marrowind.Levelkit.Playing;
 using Marrowind.Levelkit.Routes;
@@ -33,7 +34,13 @@ public sealed class LevelProof(string levelPath)
         for (var seed = 0; seed < seeds; seed++)
         {
             using var play = Start(seed);
+            var digsBug = false;
+            foreach (var bugged in play.Game.Field.Grid.GetAllBlocks().OfType<Sand>().Where(sand => sand.Variant == Sand.Bugged))
+                bugged.Eaten += _ => digsBug = true;
+
             play.Player.Play(solution);
+            if (digsBug)
+                yield return "Its solution digs bugged base, which kills under some seed.";
             if (!play.Core.IsWon || ScoreOf(play.Core).Stars != AllDiamonds)
                 yield return $"Its solution doesn't earn three diamonds under seed {seed}.";
         }
