@@ -49,7 +49,7 @@ public sealed class CampaignTests
 
         game.Frames().Screen.ShouldShow("Congratulations! You have beaten Marrowind 3D!");
         var data = game.Restart().Launch().Game.Data;
-        Assert.Equal(Sources.Length, data.Scores.GetCompletedLevelCount(Categories.Main, LoadRequest.Campaign, EDataPath.Resources));
+        Assert.Equal(30, data.Scores.GetCompletedLevelCount(Categories.Main, LoadRequest.Campaign, EDataPath.Resources));
         Assert.All(data.Main.TileSets, skin => Assert.True(skin.IsUnlocked));
         Assert.All(
             data.Statistics.Achievements.Where(achievement => achievement.Statistic != Statistic.EditorLevelsPlayed),
