@@ -35,8 +35,6 @@ public sealed partial class MarrowindGame
         var ui = Interface;
         var node = scene.Add("Level Editor");
         node.Add(new PlayMusic(ui.Sound, Soundtrack.Menu));
-        Scenery.WallsRecede = false;
-        scene.Life.OnEnd(() => Scenery.WallsRecede = true);
 
         var hud = new EditorHud(ui.Kit, scene, host.Engine.Input.Actions);
         var canvas = new LevelCanvas(Field);

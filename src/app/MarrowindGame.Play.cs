@@ -77,6 +77,7 @@ public sealed partial class MarrowindGame
 
         var camera = scene.Add("Camera").Add(new GameCamera(hero, CameraConfiguration.Play, Skin, Data.Config));
         core.Warped.Listen(scene.Life, () => camera.Frame(Field.Grid.RoomArea()));
+        core.Warped.Listen(scene.Life, () => Scenery.Surround.Survey(Field.Grid));
         Field.Grid.Exploded.Listen(scene.Life, camera.ShakeHard);
         Scenery.BoulderLanded.Listen(scene.Life, camera.ShakeLow);
         return (core, view);

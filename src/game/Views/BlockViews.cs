@@ -16,7 +16,7 @@ public static class BlockViews
         Enemy enemy => new EnemyView(enemy, scenery),
         Exit exit => new ExitView(exit, scenery),
         Computer terminal => new ComputerView(terminal, scenery),
-        Wall when type == BlockType.Wall => new WallView(block, grid, scenery),
+        Wall when type == BlockType.Wall => new WallView(block, scenery),
         _ => new FixtureView(block, resources, scenery),
     };
 }

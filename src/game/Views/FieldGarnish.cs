@@ -29,7 +29,7 @@ public sealed class FieldGarnish(BlockManager grid, Scenery scenery) : Drawable
                 var centre = block.Node.WorldPosition + Scenery.CellCentre;
                 if (!grid.IsAllWall(block.Pos, reach: 1))
                     DrawShadows(list, block, centre);
-                else if (scenery.WallsRecede && Casing.HasGearAt(x, y) && grid.IsAllWall(block.Pos, Casing.GearReach))
+                else if (scenery.Surround.Contains(block.Pos) && Casing.HasGearAt(x, y) && grid.IsAllWall(block.Pos, Casing.GearReach))
                     Casing.DrawGear(list, scenery.Skin, x, y, centre, Clock.Time);
             }
         }

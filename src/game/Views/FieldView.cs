@@ -24,5 +24,6 @@ public static class FieldView
         field.Grid.CellExploded.Listen(scene.Life, scenery.Effects.DisplayExplosion);
         field.Grid.Exploded.Listen(scene.Life, () => scenery.Play(Sounds.Explosion, Scenery.VariedPitch));
         field.Cleared.Listen(scene.Life, scenery.Effects.Clear);
+        field.Cleared.Listen(scene.Life, scenery.Surround.Clear);
     }
 }

@@ -19,8 +19,8 @@ public sealed class Scenery(Skin skin, SoundManager sound, EffectManager effects
 
     public EffectManager Effects => effects;
 
-    /// <summary>Whether wall that touches only wall lies back as dark casing. Off for editing, where it would pass for empty.</summary>
-    public bool WallsRecede { get; set; } = true;
+    /// <summary>Empty while no level is in play, so that in the editor every wall stands tall.</summary>
+    public Surround Surround { get; } = new();
 
     /// <summary>Raised for the camera, which shakes.</summary>
     public Signal BoulderLanded { get; } = new();
