@@ -5,9 +5,13 @@ namespace Zelqo.Web.Vaultwire;
 /// <summary>A node of a listing, decrypted as it is read and unchanged afterwards.</summary>
 internal sealed class Node : NodeInfo, INode, INodeCrypto
 {
-    private Node(NodeRecord record)
+    private readonly NodeRecord record;
+
+    /// <summary>A node that is complete once <see cref="OnDeserialized"/> has run.</summary>
+    public Node(NodeRecord record)
         : base(record.Id, record.Type, record.Size)
     {
+        this.record = record;
         ParentId = string.IsNullOrEmpty(record.ParentId) ? null : record.ParentId;
         Owner = record.Owner;
         CreationDate = record.SerializedCreationDate.ToDateTime();
@@ -32,21 +36,16 @@ internal sealed class Node : NodeInfo, INode, INodeCrypto
     /// <summary>Whether the node's key is encrypted under its own handle, as that of a share's top folder is.</summary>
     public bool IsShareRoot { get; private set; }
 
-    /// <summary>Decrypts a record, or gives nothing when it has no usable key.</summary>
-    /// <param name="record">The node as the service sent it.</param>
+    /// <summary>Decrypts the node's keys and attributes. False for a file or folder that has no usable key.</summary>
     /// <param name="masterKey">The account's master key, or the key of the link that was listed.</param>
     /// <param name="sharedKeys">The listing's wrapped share keys by folder. A node may add its own, for the nodes that follow it.</param>
-    public static Node? Read(NodeRecord record, byte[] masterKey, Dictionary<string, string> sharedKeys)
+    public bool OnDeserialized(byte[] masterKey, Dictionary<string, string> sharedKeys)
     {
         if (record.SharingKey is not null)
-            sharedKeys.TryAdd(record.Id, record.SharingKey);
+            sharedKeys.TryAdd(Id, record.SharingKey);
+        if (!this.IsFileOrFolder())
+            return true;
 
-        var node = new Node(record);
-        return !node.IsFileOrFolder() || node.TryDecrypt(record, masterKey, sharedKeys) ? node : null;
-    }
-
-    private bool TryDecrypt(NodeRecord record, byte[] masterKey, Dictionary<string, string> sharedKeys)
-    {
         // Each entry holds the same key, wrapped for another reader; the first is the one meant for us.
         if (record.SerializedKey?.Split('/')[0].Split(':', 2) is not [var handle, var wrappedKey])
             return false;

@@ -15,14 +15,7 @@ internal sealed class GetNodesResponse
     /// <param name="masterKey">The account's master key, or the key of the link that was listed.</param>
     public List<Node> DecryptNodes(byte[] masterKey)
     {
-        Dictionary<string, string> sharedKeys = [];
-        foreach (var entry in SharedKeys ?? [])
-        {
-            if (entry is { Id: not null, Key: not null })
-                sharedKeys.TryAdd(entry.Id, entry.Key);
-        }
-
-        var records = WireJson.Required(NodesSerialized, "nodes").OfType<NodeRecord>();
-        return [.. records.Select(record => Node.Read(record, masterKey, sharedKeys)).OfType<Node>()];
+        var converter = new NodeConverter(masterKey, SharedKeys ?? []);
+        return [.. WireJson.Required(NodesSerialized, "nodes").Select(converter.Read).OfType<Node>()];
     }
 }

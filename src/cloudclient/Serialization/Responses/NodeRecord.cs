@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Zelqo.Web.Vaultwire.Serialization;
 
-/// <summary>A node as the service sends it; <see cref="Node.Read"/> decrypts it.</summary>
+/// <summary>A node as the service sends it; <see cref="NodeConverter"/> makes a node of it.</summary>
 internal sealed class NodeRecord
 {
     [JsonPropertyName("h")]

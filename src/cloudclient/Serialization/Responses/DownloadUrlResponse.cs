@@ -13,9 +13,3 @@ internal sealed class DownloadUrlResponse
     [JsonPropertyName("at")]
     public string? SerializedAttributes { get; init; }
 }
-
-internal sealed class UploadUrlResponse
-{
-    [JsonPropertyName("p")]
-    public string? Url { get; init; }
-}

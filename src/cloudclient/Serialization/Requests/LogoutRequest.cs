@@ -1,0 +1,3 @@
+namespace Zelqo.Web.Vaultwire.Serialization;
+
+internal sealed class LogoutRequest() : RequestBase("sml");
