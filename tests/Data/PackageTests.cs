@@ -68,11 +68,30 @@ public sealed class PackageTests : DataTest
         Assert.Equal(before, Snapshot());
     }
 
-    [Fact]
-    public void A_failed_write_fails_the_install()
+    [Theory]
+    [InlineData("Levels/Editor/Pack/a.bytes")]
+    [InlineData("Levels/Editor/Pack.bytes")]
+    public void A_write_that_fails_midway_leaves_the_installed_collection_as_it_was(string unwritable)
     {
-        Block("Levels/Editor/Pack/a.bytes");
+        MakeCollection("Pack", "a", "b");
+        Put("Levels/Editor/Pack/b.bytes", "the first level to be replaced");
+        Block(unwritable);
+        var package = Put("in", Gzip(Package));
+        var before = Snapshot();
 
-        Assert.False(Files.InstallCollectionPackage(Put("in", Gzip(Package)), Editor));
+        Assert.False(Files.InstallCollectionPackage(package, Editor));
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void A_package_replaces_the_levels_that_it_carries_and_keeps_the_others()
+    {
+        MakeCollection("Pack", "gone", "newer");
+        Put("Levels/Editor/Pack/a.bytes", "outdated");
+
+        Assert.True(Files.InstallCollectionPackage(Put("in", Gzip(Package)), Editor));
+
+        Assert.Equal(["b", "gone", "a", "newer"], Files.GetCollection(Disk, Editor, "Pack")!.Levels);
+        Assert.Single(Files.ObtainLevel(Disk, Editor, "Pack", "a", out _)!.Blocks);
     }
 }

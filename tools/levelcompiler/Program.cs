@@ -17,11 +17,11 @@ foreach (var path in Directory.GetFiles(sources, "*" + LevelSource.Extension).Or
     try
     {
         var level = LevelSource.Parse(File.ReadAllText(path)).Level;
-        if (!PlainName.IsValidFileName(level.Name) || record.Levels.Contains(level.Name, StringComparer.OrdinalIgnoreCase))
+        if (!PlainName.IsValid(level.Name) || record.Levels.Contains(level.Name, StringComparer.OrdinalIgnoreCase))
             throw new FormatException("it needs a name of its own that a file can have.");
 
         record.Levels.Add(level.Name);
-        File.WriteAllBytes(Path.Combine(collectionFolder, level.Name + ".bytes"), FileHelper.Compress(RecordJson.ToBytes(level.ToData())));
+        File.WriteAllBytes(Path.Combine(collectionFolder, level.Name + StoredFiles.Extension), FileHelper.LevelBytes(level));
     }
     catch (FormatException error)
     {
@@ -30,5 +30,5 @@ foreach (var path in Directory.GetFiles(sources, "*" + LevelSource.Extension).Or
     }
 }
 
-File.WriteAllBytes(collectionFolder + ".bytes", RecordJson.ToBytes(record));
+File.WriteAllBytes(collectionFolder + StoredFiles.Extension, RecordJson.ToBytes(record));
 return 0;

@@ -19,7 +19,7 @@ public sealed partial class Level
 
         public int[] Variant { get; set; } = [];
 
-        /// <summary>Shardlets needed to open the exits; with 0 or less they are open from the start.</summary>
+        /// <summary>Shardlets needed to open the exits; with 0 they are open from the start, and below 0 all are needed.</summary>
         public int ShardletCount { get; set; }
 
         /// <summary>The lowest score that earns two stars.</summary>

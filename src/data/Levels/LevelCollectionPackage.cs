@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Serialization;
 using Marrowind.Data.Storage;
+using Marrowind.Platform.Storage;
 
 namespace Marrowind.Data.Levels;
 
@@ -42,17 +43,25 @@ public sealed class LevelCollectionPackage
     /// <summary>Reads a package file. Throws when it is missing or isn't one.</summary>
     public static LevelCollectionPackage Read(string path) => RecordJson.Require<LevelCollectionPackage>(Gzip.DecompressFile(path));
 
-    /// <summary>Checks the whole package, then stores it in a category. Throws when it is refused or a write fails.</summary>
+    /// <summary>Checks the whole package, then stores it in a category. When it throws, nothing has changed.</summary>
     public void Install(FileHelper files, string category)
     {
         var levels = ReadLevels();
-        var folder = PlainName.Require(CollectionReference.FolderName);
-        CollectionReference = CollectionReference with { Path = EDataPath.PersistentData, Category = category };
+        var folder = CollectionReference.FolderName;
+        var installed = files.GetCollectionFolderPath(category, folder);
+        files.ReplaceCollection(category, folder, staging =>
+        {
+            // A package adds and replaces levels, but removes none: the player may have made some since it was packed.
+            if (Directory.Exists(installed))
+                FileHelper.CopyDirectory(installed, staging, ignoreFolders: []);
 
-        var stored = levels.All(entry => files.SaveLevel(entry.Level, entry.Name, category, folder, createCollection: false))
-            && files.SetCollectionData(CollectionReference, CollectionData, create: true);
-        if (!stored)
-            throw new IOException($"The collection {folder} could not be stored");
+            foreach (var (name, level) in levels)
+                SafeFile.Write($"{staging}/{name}{StoredFiles.Extension}", FileHelper.LevelBytes(level));
+
+            return RecordJson.ToBytes(CollectionData);
+        });
+
+        CollectionReference = CollectionReference with { Path = EDataPath.PersistentData, Category = category };
     }
 
     private List<(string Name, Level Level)> ReadLevels()

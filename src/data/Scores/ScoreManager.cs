@@ -52,6 +52,9 @@ public sealed partial class ScoreManager
     public int GetCompletedLevelCount(string category, string collection, EDataPath dataPath) =>
         Find(collection, category, dataPath)?.CompletedLevels ?? 0;
 
+    /// <summary>Takes the results from the file; without one there are none.</summary>
+    public void LoadScoreData() => saveData = files.LoadScoreManagerData() ?? new SaveData();
+
     /// <summary>Reads the file again, after something else has written it.</summary>
     public void Refresh() => LoadScoreData();
 
@@ -86,8 +89,6 @@ public sealed partial class ScoreManager
         entry.CompletedLevels = Math.Min(entry.CompletedLevels + 1, entry.CountWins());
         return StoreResult.New;
     }
-
-    private void LoadScoreData() => saveData = files.LoadScoreManagerData() ?? new SaveData();
 
     private ScoreDataCollection? Find(string collection, string category, EDataPath dataPath) =>
         saveData.ScoreData.Find(entry => entry.Is(collection, category, dataPath));

@@ -78,16 +78,14 @@ public sealed partial class FileHelper
             return false;
         }
 
-        var unpacked = TempDirectoryPath + "/Collection";
-        var isUnpacked = Try(() =>
+        var isUnpacked = false;
+        var installed = Try(() => ReplaceCollection(category, folderName, staging =>
         {
-            StoredFiles.DeleteFolder(unpacked);
-            Directory.CreateDirectory(unpacked);
-            DirectoryArchive.Unpack(inputFilePath, unpacked);
-        });
+            DecompressToDirectory(inputFilePath, staging, _ => isUnpacked = true);
+            CheckArchivedLevels(staging);
+            return TakeArchivedRecord(staging);
+        }));
 
-        var installed = isUnpacked && Try(() => InstallUnpacked(unpacked, category, folderName));
-        Try(() => StoredFiles.DeleteFolder(unpacked));
         if (isUnpacked)
             result?.Invoke(installed);
 
@@ -122,34 +120,5 @@ public sealed partial class FileHelper
 
             RecordJson.Require<Level.Data>(json);
         }
-    }
-
-    private void InstallUnpacked(string unpacked, string category, string folderName)
-    {
-        var record = TakeArchivedRecord(unpacked);
-        CheckArchivedLevels(unpacked);
-
-        // The old levels wait beside their place, where no clean-up reaches, until the new ones are all in.
-        var folder = CollectionFolder(category, folderName);
-        var replaced = $"{CategoryFolder(category)}/{Guid.NewGuid():N}.replaced";
-        Directory.CreateDirectory(CategoryFolder(category));
-        if (Directory.Exists(folder))
-            Directory.Move(folder, replaced);
-
-        try
-        {
-            Directory.Move(unpacked, folder);
-            SafeFile.Write(RecordPath(category, folderName), record);
-        }
-        catch (Exception error) when (SafeFile.IsFileError(error))
-        {
-            StoredFiles.DeleteFolder(folder);
-            if (Directory.Exists(replaced))
-                Directory.Move(replaced, folder);
-
-            throw;
-        }
-
-        Try(() => StoredFiles.DeleteFolder(replaced));
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class FileHelper
         Empty = 2,
     }
 
+    /// <summary>The content of a level's file.</summary>
+    public static byte[] LevelBytes(Level level) => Compress(RecordJson.ToBytes(level.ToData()));
+
     /// <summary>Reads a level; null unless the result is success.</summary>
     public Level? ObtainLevel(EDataPath dataPath, string category, string collection, string levelName, out ObtainFileResult result)
     {
@@ -129,8 +132,6 @@ public sealed partial class FileHelper
             return listed;
         }
     }
-
-    private static byte[] LevelBytes(Level level) => Compress(RecordJson.ToBytes(level.ToData()));
 
     private static string LevelsAsset(params string[] names) => "Levels/" + Segments(names);
 

@@ -14,7 +14,7 @@ public sealed partial class FileHelper
         SafeFile.Write(targetPath, Compress(RecordJson.ToBytes(package)));
     });
 
-    /// <summary>Installs a package file in a category. One that is refused changes nothing.</summary>
+    /// <summary>Installs a package file in a category. One that is refused, or can't be written, changes nothing.</summary>
     public bool InstallCollectionPackage(string path, string category) => InstallCollectionPackage(path, category, out _);
 
     /// <summary>Installs a package file in a category, and tells which collection it became.</summary>

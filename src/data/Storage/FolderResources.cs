@@ -3,9 +3,6 @@ namespace Marrowind.Data.Storage;
 /// <summary>Built-in data kept as ".bytes" files under a folder, which is laid out like the data root.</summary>
 public sealed class FolderResources(string root) : IResources
 {
-    /// <summary>The resources that ship with the game.</summary>
-    public static FolderResources BesideProgram() => new(Path.Combine(AppContext.BaseDirectory, "Resources"));
-
     public TextAsset? Load(string path)
     {
         var file = $"{root}/{path}{StoredFiles.Extension}";

@@ -3,7 +3,7 @@ using Marrowind.Platform.Storage;
 namespace Marrowind.Data.Storage;
 
 /// <summary>Listing and reading the game's own files. Errors pass to the caller.</summary>
-internal static class StoredFiles
+public static class StoredFiles
 {
     public const string Extension = ".bytes";
 

@@ -15,7 +15,7 @@ public sealed record LevelFile(byte[] Bytes, Room Room)
 
     public static LevelFile Read(string path)
     {
-        if (Path.GetExtension(path) == ".bytes")
+        if (Path.GetExtension(path) == StoredFiles.Extension)
             return new LevelFile(File.ReadAllBytes(path), Room.WholeField);
 
         try
@@ -28,13 +28,13 @@ public sealed record LevelFile(byte[] Bytes, Room Room)
         }
     }
 
-    public static LevelFile Of(LevelSource source) => new(FileHelper.Compress(RecordJson.ToBytes(source.Level.ToData())), source.Room);
+    public static LevelFile Of(LevelSource source) => new(FileHelper.LevelBytes(source.Level), source.Room);
 
     /// <summary>Puts the level in a game's data root, has the real loader load it, and runs frames until the fader has cleared.</summary>
     public void LoadInto(MarrowindGame game, Action runFrame)
     {
         var folder = Directory.CreateDirectory(game.Data.Files.GetCollectionFolderPath(Request.Category, Request.Collection));
-        File.WriteAllBytes(Path.Combine(folder.FullName, Request.Level + ".bytes"), Bytes);
+        File.WriteAllBytes(Path.Combine(folder.FullName, Request.Level + StoredFiles.Extension), Bytes);
         game.Loader.Load(Request);
         while (game.Loader.IsBusy || !game.Interface.Fader.IsClear)
             runFrame();
