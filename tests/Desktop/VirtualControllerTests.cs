@@ -10,7 +10,7 @@ namespace Marrowind.Tests.Desktop;
 public sealed unsafe class VirtualControllerTests
 {
     [Fact]
-    public void A_controller_plugged_in_late_steers_and_lets_go_when_it_is_pulled_out()
+    public void A_controller_plugged_in_late_steers_despite_an_idle_one_and_lets_go_when_it_is_pulled_out()
     {
         using var host = new HeadlessHost("");
         var (actions, gamepads, removals) = (host.Engine.Input.Actions, new Gamepads(host.Engine.Input.Controllers), 0);
@@ -34,6 +34,12 @@ public sealed unsafe class VirtualControllerTests
         Frame();
         Assert.Equal(Vector2.UnitY, actions.Move);
         Assert.True(actions.WasPressed(InputAction.Confirm) && actions.WasPressed(InputAction.SwitchVariantUp));
+
+        var spare = SDL_AttachVirtualJoystick(&description);
+        Frame();
+        SDL_SetJoystickVirtualAxis(SDL_GetJoystickFromID(spare), (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, 3000);
+        Frame();
+        Assert.Equal(Vector2.UnitY, actions.Move);
 
         SDL_DetachVirtualJoystick(id);
         Frame();

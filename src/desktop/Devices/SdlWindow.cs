@@ -89,20 +89,15 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
     public void SetResolution(Resolution size, bool fullScreen)
     {
         var wasFullScreen = IsFullScreen;
-        if (fullScreen != wasFullScreen)
-        {
-            SDL_SetWindowFullscreen(Handle, fullScreen);
-            SDL_SyncWindow(Handle);
-        }
+        if (wasFullScreen && !fullScreen)
+            SwitchFullScreen(false);
 
-        // Leaving full screen "at the present size" means back to the window as it was.
-        if (!fullScreen && size != Size)
-        {
-            SDL_RestoreWindow(Handle);
-            SDL_SetWindowSize(Handle, (int)(size.Width / PixelDensity), (int)(size.Height / PixelDensity));
-            SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
-            SDL_SyncWindow(Handle);
-        }
+        // Leaving full screen "at the present size" means back to the window as it was, so it gets its size before it goes there.
+        if (size != Size && !(wasFullScreen && fullScreen))
+            Resize(size);
+
+        if (fullScreen && !wasFullScreen)
+            SwitchFullScreen(true);
 
         RefreshSize();
     }
@@ -147,4 +142,18 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
     }
 
     private static Resolution InPixels(SDL_DisplayMode mode) => new((int)(mode.w * mode.pixel_density), (int)(mode.h * mode.pixel_density));
+
+    private void SwitchFullScreen(bool on)
+    {
+        SDL_SetWindowFullscreen(Handle, on);
+        SDL_SyncWindow(Handle);
+    }
+
+    private void Resize(Resolution size)
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_SetWindowSize(Handle, (int)(size.Width / PixelDensity), (int)(size.Height / PixelDensity));
+        SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        SDL_SyncWindow(Handle);
+    }
 }

@@ -9,6 +9,8 @@ internal sealed unsafe class Gamepads(Controllers controllers)
 {
     private const float FullAxis = short.MaxValue;
 
+    private readonly Dictionary<SDL_JoystickID, Vector2> sticks = [];
+
     public void Handle(in SDL_Event e)
     {
         switch (e.Type)
@@ -18,6 +20,7 @@ internal sealed unsafe class Gamepads(Controllers controllers)
                 break;
             case SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED:
                 SDL_CloseGamepad(SDL_GetGamepadFromID(e.gdevice.which));
+                sticks.Remove(e.gdevice.which);
                 controllers.ReportRemoved();
                 break;
             case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP:
@@ -53,7 +56,8 @@ internal sealed unsafe class Gamepads(Controllers controllers)
                 var pad = SDL_GetGamepadFromID(motion.which);
                 var x = SDL_GetGamepadAxis(pad, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX);
                 var y = SDL_GetGamepadAxis(pad, SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY);
-                controllers.ReportStick(new Vector2(x, -y) / FullAxis);
+                sticks[motion.which] = new Vector2(x, -y) / FullAxis;
+                controllers.ReportStick(StrongestStick());
                 break;
             case SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFT_TRIGGER:
                 controllers.ReportTrigger(ControllerButton.LeftTrigger, motion.value / FullAxis);
@@ -62,5 +66,18 @@ internal sealed unsafe class Gamepads(Controllers controllers)
                 controllers.ReportTrigger(ControllerButton.RightTrigger, motion.value / FullAxis);
                 break;
         }
+    }
+
+    // A stick at rest trembles, and a spare controller's must not let go of the direction that the player holds on another.
+    private Vector2 StrongestStick()
+    {
+        var strongest = Vector2.Zero;
+        foreach (var stick in sticks.Values)
+        {
+            if (stick.LengthSquared() > strongest.LengthSquared())
+                strongest = stick;
+        }
+
+        return strongest;
     }
 }
