@@ -30,7 +30,7 @@ public sealed partial class MarrowindGame
     public OnlineServiceManager GamesService { get; private set; }
 
     /// <summary>Adds the collection screen to the menu's scene, switched off.</summary>
-    public Node AddCollectionPanel(Scene scene, Action openLevels, Action back)
+    private Node AddCollectionPanel(Scene scene, Action openLevels, Action back)
     {
         var view = new CollectionSelectionView(Interface.Kit, scene, communityPage is { } page ? () => host.Browser.Open(page) : null);
         view.Back.OnClick(back);

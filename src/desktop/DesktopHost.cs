@@ -64,7 +64,8 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public Random Random { get; } = new();
 
-    public string DocumentsFolder => Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments, Environment.SpecialFolderOption.DoNotVerify);
+    public string DocumentsFolder =>
+        Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments, Environment.SpecialFolderOption.DoNotVerify);
 
     /// <summary>How many draw calls the last frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;

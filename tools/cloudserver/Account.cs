@@ -63,13 +63,6 @@ public sealed class Account
             store.Remove(Find(path));
     }
 
-    /// <summary>Ends every session, as a log-out from all devices would.</summary>
-    public void EndSessions()
-    {
-        lock (store.Gate)
-            user.Sessions.ForEach(session => session.IsOpen = false);
-    }
-
     private T Locked<T>(Func<T> action)
     {
         lock (store.Gate)

@@ -40,8 +40,11 @@ internal sealed unsafe class EventPump(SdlWindow window, InputState input, AppLi
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 lifecycle.ReportFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                lifecycle.ReportPause(e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                lifecycle.ReportPause(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                lifecycle.ReportPause(false);
                 break;
         }
     }
@@ -61,7 +64,8 @@ internal sealed unsafe class EventPump(SdlWindow window, InputState input, AppLi
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 ReportMouse(e.motion.x, e.motion.y);
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 ReportMouse(e.button.x, e.button.y);
                 input.Pointers.ReportMouseButton(e.button.down);
                 break;
@@ -95,6 +99,8 @@ internal sealed unsafe class EventPump(SdlWindow window, InputState input, AppLi
             return;
         }
 
-        input.Pointers.ReportTouch((long)finger.fingerID & long.MaxValue, new Vector2(finger.x, 1 - finger.y) * window.Size.ToVector(), phase);
+        // Never negative, so that no finger is taken for the mouse.
+        var id = (long)finger.fingerID & long.MaxValue;
+        input.Pointers.ReportTouch(id, new Vector2(finger.x, 1 - finger.y) * window.Size.ToVector(), phase);
     }
 }

@@ -43,7 +43,8 @@ internal sealed unsafe class GlTextures
         fixed (uint* pixels = texture.Pixels)
         {
             gl.TexSubImage2D(
-                TextureTarget.Texture2D, 0, 0, 0, (uint)texture.Width, (uint)texture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+                TextureTarget.Texture2D, 0, 0, 0, (uint)texture.Width, (uint)texture.Height,
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         }
     }
 

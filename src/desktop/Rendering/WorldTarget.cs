@@ -44,7 +44,8 @@ internal sealed class WorldTarget : IDisposable
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawn);
             gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved);
             gl.BlitFramebuffer(
-                0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+                0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height,
+                ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         }
 
         gl.BindTexture(TextureTarget.Texture2D, texture);

@@ -8,7 +8,7 @@ namespace Marrowind.Online.Sharing;
 /// <summary>Chooses among the files behind a link, and installs one that has been downloaded.</summary>
 internal static class SharedFile
 {
-    public const string LevelExtension = ".bytes";
+    public const string LevelExtension = StoredFiles.Extension;
 
     public static DownloadType TypeOf(string? fileName) => Path.GetExtension(fileName) switch
     {

@@ -11,11 +11,4 @@ public static class Angles
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
     public static Quaternion AboutZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
-
-    /// <summary>Turns towards the target the shorter way, by at most the given angle.</summary>
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        var apart = float.RadiansToDegrees(2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(from, to)))));
-        return apart <= maxDegrees ? to : Quaternion.Slerp(from, to, maxDegrees / apart);
-    }
 }

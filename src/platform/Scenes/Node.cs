@@ -19,11 +19,9 @@ public sealed partial class Node
 
     public Scene Scene { get; }
 
-    public Node? Parent { get; private set; }
+    public Node? Parent { get; }
 
     public IReadOnlyList<Node> Children => children;
-
-    public IReadOnlyList<Component> Components => components;
 
     /// <summary>The node's own switch.</summary>
     public bool Active
@@ -94,16 +92,6 @@ public sealed partial class Node
 
     /// <summary>Every component of that kind on this node and below it, active or not, in drawing order.</summary>
     public IEnumerable<T> FindAll<T>() => components.OfType<T>().Concat(children.SelectMany(child => child.FindAll<T>()));
-
-    /// <summary>Makes this node the last child of another in the same scene. Its local transform stays.</summary>
-    public void MoveUnder(Node parent)
-    {
-        Detach();
-        Parent = parent;
-        parent.children.Add(this);
-        InvalidateWorld();
-        RefreshActive();
-    }
 
     /// <summary>Ends the node and all below it, at once.</summary>
     public void Destroy()

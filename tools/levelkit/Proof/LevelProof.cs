@@ -1,6 +1,7 @@
 using Marrowind.Data.Levels;
 using Marrowind.Data.Levels.Text;
 using Marrowind.Game.Blocks;
+using Marrowind.Game.Grid;
 using Marrowind.Game.Play;
 using Marrowind.Levelkit.Playing;
 using Marrowind.Levelkit.Routes;
@@ -14,6 +15,7 @@ public sealed class LevelProof(string levelPath)
 
     private const int AllDiamonds = 3;
     private const int GreedyRetries = 4;
+    private const int BorderCells = 2 * (LevelGrid.Width + LevelGrid.Height - 2);
 
     private readonly LevelSource source = LevelSource.Parse(File.ReadAllText(levelPath));
 
@@ -27,7 +29,7 @@ public sealed class LevelProof(string levelPath)
             yield return "Its score thresholds aren't set.";
         if (Count(BlockType.Player) != 1 || Count(BlockType.Exit) != 1)
             yield return "It needs one start and one exit.";
-        if (level.Blocks.Count(cell => IsOnBorder(cell.Key) && cell.Value.Type == BlockType.Wall) != 2 * (LevelGrid.Width + LevelGrid.Height - 2))
+        if (level.Blocks.Count(cell => IsOnBorder(cell.Key) && cell.Value.Type == BlockType.Wall) != BorderCells)
             yield return "The field's border isn't all wall.";
 
         var solution = Script.Read(Path.ChangeExtension(levelPath, SolutionExtension));
@@ -48,7 +50,7 @@ public sealed class LevelProof(string levelPath)
         int Count(BlockType type) => level.Blocks.Values.Count(block => block.Type == type);
     }
 
-    /// <summary>Whether walking to the nearest shardlet again and again, and then to the exit, wins: through ports, or around them.</summary>
+    /// <summary>Whether walking to the nearest shardlet each time, and then to the exit, wins: through ports or around them.</summary>
     public bool GreedWins() => GreedWins(usesPorts: true) || GreedWins(usesPorts: false);
 
     /// <summary>The cells of the picture that change by themselves in the first seconds, enemies aside.</summary>
@@ -56,10 +58,14 @@ public sealed class LevelProof(string levelPath)
     {
         using var play = Start();
         var grid = play.Game.Field.Grid;
-        var before = grid.GetAllBlocks().Where(block => block is { Type: not BlockType.Enemies }).Select(block => (block!, block!.Pos)).ToList();
+        var before = grid.GetAllBlocks().OfType<Block>()
+            .Where(block => block.Type != BlockType.Enemies)
+            .ToDictionary(block => block, block => block.Pos);
+
         play.Core.StartGame();
         play.Host.StepSeconds(3);
-        return [.. before.Where(was => grid.GetBlock(was.Pos) != was.Item1).Select(was => was.Pos - new Vector2(source.Room.X, source.Room.Y))];
+        var corner = new Vector2(source.Room.X, source.Room.Y);
+        return [.. before.Where(was => grid.GetBlock(was.Value) != was.Key).Select(was => was.Value - corner)];
     }
 
     internal static Score ScoreOf(Core core) =>

@@ -7,7 +7,7 @@ using Marrowind.Levelkit.Playing;
 
 namespace Marrowind.Levelkit.Routes;
 
-/// <summary>Turns a route, which says where to go, into a script, which says what to hold for how long. docs/levels.md has its words.</summary>
+/// <summary>Turns a route (where to go) into a script (what to hold for how long). docs/levels.md has its words.</summary>
 internal sealed partial class RouteFollower(HeadlessPlay play, Room room, TextWriter output)
 {
     private const int LongestWait = 60 * 60;
@@ -89,8 +89,10 @@ internal sealed partial class RouteFollower(HeadlessPlay play, Room room, TextWr
     {
         for (var frame = 0; frame < LongestWait && !walker.IsOver; frame++)
         {
-            var block = Grid.GetBlock(cell);
-            if (block is null ? symbol == LevelLegend.Empty && Grid.IsEmpty(cell) : symbol == LevelLegend.SymbolOf(block.Type, block.Variant))
+            var isThere = Grid.GetBlock(cell) is { } block
+                ? symbol == LevelLegend.SymbolOf(block.Type, block.Variant)
+                : symbol == LevelLegend.Empty && Grid.IsEmpty(cell);
+            if (isThere)
                 return true;
 
             walker.Hold(1);

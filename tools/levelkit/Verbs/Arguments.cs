@@ -7,8 +7,6 @@ internal sealed class Arguments(IEnumerable<string> args)
 {
     private readonly List<string> left = [.. args];
 
-    public bool TakeFlag(string name) => left.Remove(name);
-
     public int TakeNumber(string name, int fallback, int min = int.MinValue, int max = int.MaxValue)
     {
         var index = left.IndexOf(name);

@@ -1,3 +1,4 @@
+using Marrowind.Desktop;
 using Marrowind.Platform.Storage;
 
 namespace Marrowind.Levelkit.Verbs;
@@ -26,7 +27,8 @@ public static class CommandLine
 
             return Misused;
         }
-        catch (Exception error) when (error is FormatException or InvalidDataException || SafeFile.IsFileError(error))
+        catch (Exception error) when (error is FormatException or InvalidDataException or DeviceUnavailableException
+            || SafeFile.IsFileError(error))
         {
             log.WriteLine($"levelkit: {error.Message}");
             return Failed;

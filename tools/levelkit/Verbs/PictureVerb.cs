@@ -29,14 +29,14 @@ internal sealed class PictureVerb : IVerb
         var dataRoot = Directory.CreateTempSubdirectory("levelkit-");
         try
         {
-            using var host = new DesktopHost(Name, dataRoot.FullName, new LineLog(_ => { }), size);
+            using var host = new DesktopHost(Name, dataRoot.FullName, new LineLog(log.WriteLine), size);
             var game = new MarrowindGame(host, new AppSettings(dataRoot.FullName), new LineLog(log.WriteLine));
             level.LoadInto(game, () => host.Engine.Step(Clock.FixedDeltaTime));
             game.Interface.Screen.Camera.Enabled = false;
             Frame(host, level.Room);
             host.Window.CaptureScreenshot(paths[1]);
             host.RunFrame(Clock.FixedDeltaTime);
-            return 0;
+            return File.Exists(paths[1]) ? 0 : 1;
         }
         finally
         {
@@ -50,7 +50,7 @@ internal sealed class PictureVerb : IVerb
 
         var following = host.Engine.Scenes.FindAll<GameCamera>().Single().Camera;
         var node = host.Engine.Scenes.Persistent.Add("Whole Level");
-        node.Position = new Vector3(room.X + (room.Width - 1) / 2f, room.Y + (room.Height - 1) / 2f, -Distance);
+        node.Position = new Vector3(room.X + (room.Width - 1) / 2f, room.Y + (room.Height - 1) / 2f, -Distance) + Scenery.CellCentre;
         var light = following.Lighting;
         node.Add(new Camera(following.Layer)
         {

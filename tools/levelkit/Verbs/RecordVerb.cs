@@ -22,8 +22,11 @@ internal sealed class RecordVerb : IVerb
         play.Player.Play(Script.Read(paths[1]));
 
         var (files, played) = (play.Game.Data.Files, play.Core.Level);
-        if (files.GetReplayPaths(played.DataPath, played.Category) is not [var path] || files.LoadReplay(played.DataPath, path) is not { } replay)
+        if (files.GetReplayPaths(played.DataPath, played.Category) is not [var path]
+            || files.LoadReplay(played.DataPath, path) is not { } replay)
+        {
             throw new InvalidDataException("the script doesn't win the level.");
+        }
 
         (replay.Level, replay.Collection) = (source.Level.Name, LoadRequest.Campaign);
         (replay.Category, replay.DataPath) = (Categories.Main, EDataPath.Resources);

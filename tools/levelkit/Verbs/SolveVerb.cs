@@ -6,7 +6,7 @@ using Marrowind.Levelkit.Routes;
 
 namespace Marrowind.Levelkit.Verbs;
 
-/// <summary>Follows a route through a level. If it wins, writes the solution beside the level and sets the level's thresholds from it.</summary>
+/// <summary>Follows a route through a level. If it wins, writes the solution beside the level and sets its thresholds.</summary>
 internal sealed partial class SolveVerb : IVerb
 {
     // What a win may cost in time and moves, as a multiple of the solution's cost plus some points. A person stops to look and to think.
@@ -33,7 +33,8 @@ internal sealed partial class SolveVerb : IVerb
         File.WriteAllText(paths[0], Shardlets().Replace(
             Scores().Replace(File.ReadAllText(paths[0]), ""), $"$0scores: {mid} {max}\n", count: 1));
 
-        output.WriteLine($"Won in {play.Core.GetTimerElapsed().TotalSeconds:0.0} s and {play.Core.MovesMade} moves, for {score.Total} points.");
+        var seconds = play.Core.GetTimerElapsed().TotalSeconds;
+        output.WriteLine($"Won in {seconds:0.0} s and {play.Core.MovesMade} moves, for {score.Total} points.");
         if (mid <= 0)
             output.WriteLine("The level has too few shardlets for its length: a careful win would score nothing.");
         return 0;
