@@ -3,6 +3,7 @@ using Marrowind.Art.Music;
 using Marrowind.Art.Tilesets;
 using Marrowind.Data.Settings;
 using Marrowind.Frontend.Achievements;
+using Marrowind.Frontend.Collections;
 using Marrowind.Frontend.Credits;
 using Marrowind.Frontend.Levels;
 using Marrowind.Frontend.Menu;
@@ -23,16 +24,16 @@ public sealed partial class MarrowindGame
 
     public MenuLoader Menus { get; private set; } = null!;
 
-    private void WireMenu(Uri? makerPage)
+    private void WireMenu()
     {
         postProcessing = new TogglePostProcessing(Data.Config, host.Engine.Graphics);
         Menus = new MenuLoader(host.Engine.Scenes);
         Loader.MenuRequested.Listen(WholeRun, toLevels => Menus.Load(toLevels ? MainMenu.Menu.LevelSelection : MainMenu.Menu.MainMenu));
         Results.Won.Listen(WholeRun, new CampaignCompletion(Loader, Data.Statistics).OnLevelWon);
-        host.Engine.Scenes.Register(MenuLoader.SceneName, scene => BuildMenu(scene, makerPage));
+        host.Engine.Scenes.Register(MenuLoader.SceneName, BuildMenu);
     }
 
-    private void BuildMenu(Scene scene, Uri? makerPage)
+    private void BuildMenu(Scene scene)
     {
         var random = new Random(host.Random.Next());
         var node = scene.Add("Main Menu");
@@ -44,8 +45,9 @@ public sealed partial class MarrowindGame
 
         var start = new StartView(Interface.Kit, scene, Skin, Data.Main);
         start.Root.Add(new IdleFade(host.Engine.Input, Interface.Navigation, start.Group, backdrop.Shade));
-        if (makerPage is not null)
-            start.AddMakerButton().OnClick(new MakerLink(host.Browser, makerPage).OpenTarnbeckURL);
+        var pages = new WebPages(host.Browser, settings.MakerPage, settings.CommunityPage);
+        if (pages.HasMakerPage)
+            start.AddMakerButton().OnClick(pages.OpenTarnbeckURL);
 
         var gate = new CampaignGate(Data.Scores, Interface.Confirmation);
         var menu = node.Add(new MainMenu(start, Menus.MenuToDisplay, Data.Main, gate, replays, host.Window));
@@ -53,11 +55,23 @@ public sealed partial class MarrowindGame
         node.Add(new DownloadOpener(menu, DownloadByCode, Data.Main, Loader));
         menu.EditorRequested.Listen(scene.Life, () => Editor.LoadEditor());
 
-        var collections = AddCollectionPanel(scene, () => menu.SetMenu(MainMenu.Menu.LevelSelection), menu.ReturnToLastMenu);
-        menu.AddPanel(MainMenu.Menu.CollectionSelection, collections);
+        AddCollectionPanel(scene, menu, pages);
         AddLevelPanel(scene, menu);
         AddOptionPanel(scene, menu);
         AddShowcasePanels(scene, menu);
+    }
+
+    private void AddCollectionPanel(Scene scene, MainMenu menu, WebPages pages)
+    {
+        var view = new CollectionSelectionView(Interface.Kit, scene);
+        if (pages.HasCommunityPage)
+            view.AddCommunityButton().OnClick(pages.OpenRedditURL);
+
+        var loginText = settings.CloudLoginText ?? $"LOG IN TO {settings.CloudServiceName.ToUpperInvariant()}";
+        var catalog = new CollectionCatalog(Data.Files, Data.Scores, Online, loginText);
+        var actions = new CollectionActions(Data.Files, Online, CodePrompt, OnlineDialogs, log);
+        view.Root.Add(new CollectionSelection(view, catalog, actions, Online, Data.Main, () => menu.SetMenu(MainMenu.Menu.LevelSelection)));
+        menu.AddPanel(MainMenu.Menu.CollectionSelection, view.Root, view.Back);
     }
 
     private void AddLevelPanel(Scene scene, MainMenu menu)

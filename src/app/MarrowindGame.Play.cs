@@ -31,7 +31,7 @@ public sealed partial class MarrowindGame
 
     public ReplayLoader Replays { get; private set; } = null!;
 
-    private void WirePlay(Uri? storePage)
+    private void WirePlay()
     {
         var engine = host.Engine;
         Scenery = new Scenery(Skin, Interface.Sound, new EffectManager(engine.Scenes.Persistent, Skin));
@@ -44,7 +44,7 @@ public sealed partial class MarrowindGame
 
         engine.Scenes.Register(SceneNames.LevelLoader, scene =>
             scene.Add("Level Builder").Add(new LevelBuilder(Loader, Field, Data.Files, engine.Scenes, Interface.Confirmation, log)));
-        engine.Scenes.Register(SceneNames.Core, scene => BuildPlayScene(scene, storePage));
+        engine.Scenes.Register(SceneNames.Core, BuildPlayScene);
         engine.Scenes.Register(SceneNames.CoreReplay, scene =>
         {
             var (core, view) = BuildLevel(scene, recorder: null);
@@ -52,7 +52,7 @@ public sealed partial class MarrowindGame
         });
     }
 
-    private void BuildPlayScene(Scene scene, Uri? storePage)
+    private void BuildPlayScene(Scene scene)
     {
         var (input, ui) = (host.Engine.Input, Interface);
         var (core, _) = BuildLevel(scene, scene.Add("Recorder").Add(new ReplayRecorder(Data.Files)));
@@ -63,7 +63,7 @@ public sealed partial class MarrowindGame
         var root = scene.AddInterface("HUD");
         var score = root.Add(new ScoreIndicator(ui.Kit, ui.Sound, ui.Confirmation));
         var pads = root.AddChild("Input").Add(new OnScreenControls(ui.Kit, ui.Screen, input.Pointers, Preferences, core.Player));
-        var exits = new LevelExits(Loader, ui.Confirmation, Preferences, host.Browser, storePage);
+        var exits = new LevelExits(Loader, ui.Confirmation, Preferences, host.Browser, settings.StorePage);
         attempt.ShowOn(root.Add(new GameHud(ui.Kit, ui.Sound, Data.Main, core, attempt, exits, score, pads.Node)));
     }
 

@@ -23,25 +23,26 @@ public sealed partial class MarrowindGame
     private const string SaveFailedMessage = "Your progress could not be saved. Is the disk full?";
 
     private readonly IHost host;
+    private readonly AppSettings settings;
     private readonly ILogger log;
 
     public MarrowindGame(IHost host, AppSettings settings, ILogger log)
     {
-        (this.host, this.log) = (host, log);
+        (this.host, this.settings, this.log) = (host, settings, log);
         Preferences = new PreferenceFile(settings.DataRoot, log);
-        Data = LoadData(settings);
+        Data = LoadData();
         Interface = new SharedInterface(host, Data.Config, Data.Main.GetTextColor);
 
         Data.Statistics.Announced.Listen(WholeRun, notice => Interface.Notice.Display(notice.Title, notice.Text));
         Data.Main.OnUpdateTileset.Listen(WholeRun, WearTileset);
         WearTileset();
         ReportFirstFailedSave();
-        WireSharing(settings);
+        WireSharing();
 
-        WirePlay(settings.StorePage);
-        WireGamesService(settings);
+        WirePlay();
+        WireGamesService();
         WireEditor();
-        WireMenu(settings.MakerPage);
+        WireMenu();
     }
 
     public IPreferences Preferences { get; }
@@ -57,7 +58,7 @@ public sealed partial class MarrowindGame
     /// <summary>Opens the first scene.</summary>
     public void Start() => Menus.Load(MainMenu.Menu.MainMenu);
 
-    private GameData LoadData(AppSettings settings)
+    private GameData LoadData()
     {
         var resources = new FolderResources(settings.ResourcesFolder);
         var files = new FileHelper(settings.DataRoot, resources, host.WallClock, log, new DocumentsStorage(host.DocumentsFolder));

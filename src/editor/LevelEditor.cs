@@ -15,6 +15,8 @@ public sealed class LevelEditor(
     EditorEntry entry, OpenLevel level, CollectionMenu collections, LevelMenu levels, Notification notification,
     ConfirmationWindow confirmation, LevelLoader loader, SoundManager sound) : Component
 {
+    private bool isEditing;
+
     /// <summary>Raised with true when a level has been opened, and with false when it is left.</summary>
     public Signal<bool> EditingChanged { get; } = new();
 
@@ -23,7 +25,7 @@ public sealed class LevelEditor(
     /// <summary>Closes the level without saving it, and shows the menu that it came from.</summary>
     public void LoadItemMenu()
     {
-        EditingChanged.Raise(false);
+        SetEditing(false);
         level.Close();
         levels.OpenLevelSelectionMenu();
     }
@@ -40,7 +42,7 @@ public sealed class LevelEditor(
             return;
         }
 
-        EditingChanged.Raise(true);
+        SetEditing(true);
     }
 
     /// <summary>Answers whether the level is on disk as it stands. A failed write is always reported.</summary>
@@ -70,21 +72,15 @@ public sealed class LevelEditor(
     }
 
     /// <summary>Asks whether to delete the open level.</summary>
-    public void Remove() => Ask("Are you sure you want to remove this level?", destructive: true, yes =>
-    {
-        if (yes)
-            RemoveAndLeave();
-    });
+    public void Remove() => confirmation.Ask("Are you sure you want to remove this level?", () => RemoveAndLeave(), destructive: true);
 
-    /// <summary>Goes back to the menus, after asking what is to become of any changes.</summary>
-    public void Leave()
+    /// <summary>One step on the way out: from a level to the menus, and from the list of collections to the main menu.</summary>
+    public void ReturnToMainMenu()
     {
-        if (!level.Level.IsDirty)
-            LoadItemMenu();
-        else if (level.HasStartAndExit)
-            Ask("Do you want to save the current level?", destructive: false, yes => LeaveIf(!yes || Save(showMessage: false)));
+        if (isEditing)
+            LeaveLevel();
         else
-            Ask("Start or exit point is not placed, ignore latest changes?", destructive: true, LeaveIf);
+            loader.MenuRequested.Raise(false);
     }
 
     protected override void OnCreate()
@@ -110,21 +106,46 @@ public sealed class LevelEditor(
 
     protected override void OnDestroy() => level.Close();
 
-    private void ReturnToMainMenu() => loader.MenuRequested.Raise(false);
+    private void SetEditing(bool state)
+    {
+        isEditing = state;
+        EditingChanged.Raise(state);
+    }
+
+    private void LeaveLevel()
+    {
+        if (!level.Level.IsDirty)
+            LoadItemMenu();
+        else if (level.HasStartAndExit)
+            confirmation.Display("Do you want to save the current level?", confirmOnly: false, SaveAndLeave);
+        else
+            confirmation.Ask("Start or exit point is not placed, ignore latest changes?", LoadItemMenu, destructive: true);
+
+        void SaveAndLeave(bool save)
+        {
+            if (!save || Save(showMessage: false))
+                LoadItemMenu();
+        }
+    }
 
     private void Play()
     {
         loader.Load(new LoadRequest(level.Name, level.Collection, Categories.Editor, EDataPath.PersistentData) { EditorRequest = true });
 
         // The scene stays until the screen is covered, and nothing drawn meanwhile would be saved.
-        EditingChanged.Raise(false);
+        SetEditing(false);
     }
 
-    private void OfferToRemoveCorruptLevel() => Ask("Level file is corrupt, do you want to remove it?", destructive: true, yes =>
+    private void OfferToRemoveCorruptLevel()
     {
-        if (!yes || !RemoveAndLeave())
-            LoadItemMenu();
-    });
+        confirmation.Display("Level file is corrupt, do you want to remove it?", confirmOnly: false, OnAnswer, destructive: true);
+
+        void OnAnswer(bool remove)
+        {
+            if (!remove || !RemoveAndLeave())
+                LoadItemMenu();
+        }
+    }
 
     private bool RemoveAndLeave()
     {
@@ -135,13 +156,4 @@ public sealed class LevelEditor(
             confirmation.Display(Refusals.NotRemoved(level.Name));
         return isGone;
     }
-
-    private void LeaveIf(bool mayLeave)
-    {
-        if (mayLeave)
-            LoadItemMenu();
-    }
-
-    private void Ask(string question, bool destructive, Action<bool> answered) =>
-        confirmation.Display(question, confirmOnly: false, answered, destructive: destructive);
 }

@@ -62,38 +62,21 @@ public sealed partial class OnlineDataManager
     });
 
     /// <summary>Downloads another player's collection into the online category. Failures are shown; the callback always runs.</summary>
-    public void DownloadUrlCollection(string entry, Action done) => workers.Start(async () =>
-    {
-        var (message, path) = await dialogs.Transfer(DownloadingText, progress => DownloadUrlCollection(entry, progress));
-        var type = SharedFile.TypeOf(path);
-        if (path is null)
-            dialogs.Tell(message);
-        else if (type is not (DownloadType.LevelPackage or DownloadType.ZipCollection))
-            dialogs.Tell("Download failed...");
-        else if (InstallCollection(path, Categories.Online) is { } installed && type == DownloadType.ZipCollection)
-            RememberLink(installed, entry);
+    public void DownloadUrlCollection(string entry, Action done) => DownloadCollectionGlobal(entry, local: false, done);
 
-        done();
-    });
-
-    /// <summary>Gets one of the player's uploads back into the editor's collections. Failures are shown.</summary>
-    /// <param name="key">The name of its cloud folder.</param>
+    /// <summary>Downloads and installs a collection. Failures are shown.</summary>
+    /// <param name="key">The name of one of the player's own cloud folders, or else a share link.</param>
+    /// <param name="local">Whether it is the player's own, which goes back among the editor's collections.</param>
     /// <param name="done">Called when all is over, whatever came of it.</param>
-    public void DownloadCollectionGlobal(string key, Action done) => workers.Start(async () =>
+    public void DownloadCollectionGlobal(string key, bool local, Action done) => workers.Start(async () =>
     {
-        var (message, path) = await dialogs.Transfer(DownloadingText, progress => DownloadCollection(key, progress));
+        var (message, path) = await dialogs.Transfer(DownloadingText, progress => DownloadCollection(key, local, progress));
         if (path is null)
-        {
-            dialogs.Tell("Download failed... " + message);
-        }
+            dialogs.Tell(local ? "Download failed... " + message : message);
+        else if (local)
+            await InstallOwn(path);
         else
-        {
-            await dialogs.WaitFor("Unpacking...", async () =>
-            {
-                await scheduler.Delay(life, Wait.Frame);
-                return InstallCollection(path, Categories.Editor);
-            });
-        }
+            InstallShared(path, link: key);
 
         done();
     });
@@ -115,8 +98,11 @@ public sealed partial class OnlineDataManager
         return true;
     }
 
-    private async Task<Download> DownloadCollection(string key, IProgress<double> progress)
+    private async Task<Download> DownloadCollection(string key, bool local, IProgress<double> progress)
     {
+        if (!local)
+            return await DownloadUrlCollection(key, progress);
+
         var stem = $"{CloudIndex.PathOfCollection(key)}/{key}";
         var node = index?.Find(stem + LevelCollectionPackage.Extension) ?? index?.Find(stem + DirectoryArchive.CollectionExtension);
         return node is null ? new Download("Node reference not found") : await DownloadNodeFile(node, progress);
@@ -158,6 +144,27 @@ public sealed partial class OnlineDataManager
         return await Attempt("The download", transfer) ? new Download("", path) : new Download(transfer.Exception!.InnerException!.Message);
     }
 
+    // The wait message gets a frame in which to be drawn.
+    private Task<LevelCollectionReference?> InstallOwn(string path) => dialogs.WaitFor("Unpacking...", async () =>
+    {
+        await scheduler.Delay(life, Wait.Frame);
+        return InstallCollection(path, Categories.Editor);
+    });
+
+    private void InstallShared(string path, string link)
+    {
+        var type = SharedFile.TypeOf(path);
+        if (type is not (DownloadType.LevelPackage or DownloadType.ZipCollection))
+        {
+            dialogs.Tell("Download failed...");
+        }
+        else if (InstallCollection(path, Categories.Online) is { } installed && type == DownloadType.ZipCollection)
+        {
+            log.LogInformation("Should have unpacked a new collection");
+            RememberLink(installed, link);
+        }
+    }
+
     private LevelCollectionReference? InstallCollection(string path, string category)
     {
         var installed = SharedFile.InstallCollection(files, path, category);
@@ -173,7 +180,8 @@ public sealed partial class OnlineDataManager
         if (files.GetCollection(collection) is not { } record)
             return;
 
-        record.OnlineIdentifier = link;
+        // The handle says where it came from. The key would open all that its author puts there later.
+        record.OnlineIdentifier = ShareCode.WithoutKey(link, Settings);
         files.SetCollectionData(collection, record, create: false);
     }
 

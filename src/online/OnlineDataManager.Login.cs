@@ -159,7 +159,7 @@ public sealed partial class OnlineDataManager
         });
 
         if (login is not null)
-            dialogs.Ask("Login succesful! Want to automatically login next time?", yes: () => workers.Start(() => KeepLogin(login)));
+            dialogs.Message.Ask("Login succesful! Want to automatically login next time?", () => workers.Start(() => KeepLogin(login)));
     }
 
     private async Task KeepLogin(AuthInfos login)

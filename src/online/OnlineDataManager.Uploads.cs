@@ -23,7 +23,7 @@ public sealed partial class OnlineDataManager
         if (onlineID is null)
             url?.Invoke("");
         else
-            Share(progress => UploadLevel(onlineID, levelName, collectionName, progress), url);
+            Share(progress => UploadLevelPublic(onlineID, levelName, collectionName, progress), url);
 
         return onlineID;
     }
@@ -36,12 +36,22 @@ public sealed partial class OnlineDataManager
             EDataPath.PersistentData, Categories.Editor, activeCollectionFolder, activeCollectionName);
         var folder = CanUpload() ? OrTellFailure(IdentifyCollection(reference)) : null;
         if (folder is null)
+        {
             callback?.Invoke(false);
-        else
-            Share(progress => UploadCollection(reference with { FolderName = folder }, progress), code => callback?.Invoke(code != ""));
+            return activeCollectionFolder;
+        }
 
-        return folder ?? activeCollectionFolder;
+        Share(progress => UploadCollectionPublic(reference with { FolderName = folder }, progress), code => callback?.Invoke(code != ""));
+        return folder;
     }
+
+    /// <summary>Uploads a stored level without any dialog, and answers its folder's link; null after a failure.</summary>
+    public async Task<Uri?> UploadLevelPublic(string onlineID, string name, string collection, IProgress<double> progress) =>
+        Uploader() is { } uploader ? await UploadLevel(uploader, onlineID, name, collection, progress) : null;
+
+    /// <summary>Uploads a collection without any dialog, and answers its folder's link; null after a failure.</summary>
+    public async Task<Uri?> UploadCollectionPublic(LevelCollectionReference reference, IProgress<double> progress) =>
+        Uploader() is { } uploader ? await UploadCollection(uploader, reference, progress) : null;
 
     /// <summary>Uploads an archive of the whole data root in place of the last one, and answers whether it did.</summary>
     public async Task<bool> BackupSaveData()
@@ -132,11 +142,14 @@ public sealed partial class OnlineDataManager
         done?.Invoke(code);
     });
 
-    private async Task<Uri?> UploadLevel(string onlineID, string name, string collection, IProgress<double> progress)
+    private async Task<Uri?> UploadLevel(
+        CloudUploader uploader, string onlineID, string name, string collection, IProgress<double> progress)
     {
-        var bytes = files.ObtainLevelRaw(EDataPath.PersistentData, Categories.Editor, collection, name, out _);
-        if (Uploader() is not { } uploader || bytes is null)
+        if (files.ObtainLevelRaw(EDataPath.PersistentData, Categories.Editor, collection, name, out _) is not { } bytes)
+        {
+            log.LogWarning("Upload failed");
             return null;
+        }
 
         // The cloud file is named after the local one, so each copy needs a folder of its own.
         var copy = $"{files.GenerateTempFilePath(Guid.NewGuid().ToString())}/{name}{SharedFile.LevelExtension}";
@@ -150,13 +163,16 @@ public sealed partial class OnlineDataManager
             return null;
         }
 
-        return (await uploader.UploadFile(copy, $"{CloudIndex.LevelPath}/{onlineID}-{name}", progress))?.FolderLink;
+        var folderPath = $"{CloudIndex.LevelPath}/{onlineID}-{name}";
+        log.LogInformation("Uploading level to folder nodepath: {Folder}", folderPath);
+        log.LogInformation("Uploading level to file nodepath: {Folder}/{File}", folderPath, Path.GetFileName(copy));
+        return (await uploader.UploadFile(copy, folderPath, progress))?.FolderLink;
     }
 
-    private async Task<Uri?> UploadCollection(LevelCollectionReference reference, IProgress<double> progress)
+    private async Task<Uri?> UploadCollection(CloudUploader uploader, LevelCollectionReference reference, IProgress<double> progress)
     {
         var package = files.GenerateTempFilePath(reference.FolderName + LevelCollectionPackage.Extension);
-        if (Uploader() is not { } uploader || !files.GenerateCollectionPackage(reference, package))
+        if (!files.GenerateCollectionPackage(reference, package))
             return null;
 
         if (await uploader.UploadFile(package, CloudIndex.PathOfCollection(reference.FolderName), progress) is not { } uploaded)

@@ -1,5 +1,7 @@
 using Marrowind.Data.Levels;
+using Marrowind.Editor.Views;
 using Marrowind.Platform.Input;
+using Marrowind.UI.Navigation;
 
 namespace Marrowind.Tests.Editor;
 
@@ -133,6 +135,18 @@ public sealed class ToolTests : EditorTest
         Pointers.ReportTouch(2, start, TouchPhase.Ended);
         Editor.Settle().Screen.Tap("Base").Tap("FILL");
         Assert.Equal(BlockType.Base, Editor.TypeAt(4, (int)Editor.Cursor.Y));
+    }
+
+    [Fact]
+    public void TheToolbarCanBeKeptForPointersAlone()
+    {
+        var toolbar = Game.Engine.Scenes.FindAll<Toolbar>().Single();
+
+        toolbar.OnInputFocusChange(ActiveInputType.Controller);
+        Assert.False(Screen.ShouldNotShow("FILL").CanPress("SAVE"));
+
+        toolbar.OnInputFocusChange(ActiveInputType.TouchOrMouse);
+        Screen.ShouldShow("FILL").Click("SAVE").ShouldShow("Saved!");
     }
 
     private Vector2[] CellsOf(BlockType type) =>

@@ -24,6 +24,16 @@ public sealed class CollectionScreenTests : CloudTest
     }
 
     [Fact]
+    public void A_second_press_on_the_chosen_tile_plays_it()
+    {
+        var ada = NewPlayer().Build("Caves", "One").Build("Mines", "One").Click("COLLECTIONS", "Editor", "Caves", "Mines");
+        ada.Screen.ShouldShow("REMOVE");
+
+        ada.Click("Mines").Screen.ShouldNotShow("REMOVE");
+        Assert.Equal("Mines", ada.Game.Game.Data.Main.GetActiveCollection().FolderName);
+    }
+
+    [Fact]
     public void A_controller_removes_and_plays_the_entries_of_the_second_page()
     {
         var ada = NewPlayer();

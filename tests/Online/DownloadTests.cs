@@ -97,7 +97,8 @@ public sealed class DownloadTests : CloudTest
         Assert.Equal(["New"], bob.Folders(Categories.Online));
 
         Assert.Equal(["One"], bob.Paste(code).Levels(Categories.Online, "Old"));
-        Assert.Equal(Cloud.WebUri + code, bob.Files.GetCollection(EDataPath.PersistentData, Categories.Online, "Old")!.OnlineIdentifier);
+        var origin = bob.Files.GetCollection(EDataPath.PersistentData, Categories.Online, "Old")!.OnlineIdentifier;
+        Assert.Equal(Cloud.WebUri + code[..code.LastIndexOf('!')], origin);
     }
 
     [Fact]

@@ -36,10 +36,10 @@ public sealed class ConfigurationPanel(ConfigurationView view, LevelEditor edito
         view.LevelName.EditBegan.Listen(Life, () => nameBeforeEdit = editor.Open.Name);
         view.LevelName.ValueChanged.Listen(Life, Rename);
         view.LevelName.EditEnded.Listen(Life, _ => EndRename());
-        view.AuthorName.ValueChanged.Listen(Life, author => Change(() => Level.Author = author));
-        BindNumber(view.DiamondCount, count => Level.ShardletCount = count);
-        BindNumber(view.MidScore, score => Level.MidScore = score);
-        BindNumber(view.MaxScore, score => Level.MaxScore = score);
+        view.AuthorName.ValueChanged.Listen(Life, SetAuthor);
+        BindNumber(view.DiamondCount, SetDiamondCountParsed);
+        BindNumber(view.MidScore, SetMidScoreParsed);
+        BindNumber(view.MaxScore, SetMaxScoreParsed);
     }
 
     private static void ShowNumber(InputField field, int value) =>
@@ -56,14 +56,24 @@ public sealed class ConfigurationPanel(ConfigurationView view, LevelEditor edito
         view.Gravity.SetIsOnWithoutNotify(Level.Gravity);
     }
 
-    private void BindNumber(InputField field, Action<int> set)
+    private void BindNumber(InputField field, Action<string> handler)
     {
+        field.ValueChanged.Listen(Life, handler);
         field.EditEnded.Listen(Life, _ => ShowValues());
-        field.ValueChanged.Listen(Life, text =>
-        {
-            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-                Change(() => set(value));
-        });
+    }
+
+    private void SetAuthor(string text) => Change(() => Level.Author = text);
+
+    private void SetDiamondCountParsed(string text) => ChangeNumber(text, count => Level.ShardletCount = count);
+
+    private void SetMidScoreParsed(string text) => ChangeNumber(text, score => Level.MidScore = score);
+
+    private void SetMaxScoreParsed(string text) => ChangeNumber(text, score => Level.MaxScore = score);
+
+    private void ChangeNumber(string text, Action<int> set)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            Change(() => set(value));
     }
 
     private void Change(Action change)

@@ -32,7 +32,7 @@ public sealed class ConfigurationView
         Frame = kit.Dialog(scene, "Level Configuration", Size, InterfaceOrder.Panel);
         Frame.AddTitle("LEVEL SETUP", Icons.Options);
         Frame.Hints.Show(Hint.Move(), Hint.Confirm("Change"), Hint.Return("Close"));
-        Close = kit.IconButton(Frame.Content, Icons.Close, Frame.CornerPosition, style: ButtonStyle.Quiet).WithoutNavigation().OnReturn();
+        Close = Frame.AddCloseButton().WithoutNavigation().OnReturn();
 
         NameRemark = AddCaption("Name", "");
         LevelName = AddField("Level name", ContentType.Name).SelectedFirst();

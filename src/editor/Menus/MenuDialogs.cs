@@ -18,15 +18,8 @@ public sealed class MenuDialogs(ItemSelectWindow list, SetNameWindow setName, Co
         exit,
         name => accept(name.Trim()));
 
-    public void AskToRemove(string name, Action remove) => confirmation.Display(
-        $"Are you sure you want to remove {name}?",
-        confirmOnly: false,
-        yes =>
-        {
-            if (yes)
-                remove();
-        },
-        destructive: true);
+    public void AskToRemove(string name, Action remove) =>
+        confirmation.Ask($"Are you sure you want to remove {name}?", remove, destructive: true);
 
     /// <summary>Tells the player of a refusal, if there is one.</summary>
     public void Report(string? refusal)

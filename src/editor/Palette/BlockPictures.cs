@@ -1,3 +1,4 @@
+using Marrowind.Art.Interface;
 using Marrowind.Art.Models;
 using Marrowind.Art.Tilesets;
 using Marrowind.Data.Levels;
@@ -17,6 +18,10 @@ public sealed class BlockPictures(BlockResources blocks, Skin skin)
     private static readonly Quaternion Tilt = Angles.Euler(-10, 0, 0);
 
     public BlockResources Blocks => blocks;
+
+    /// <summary>A round ground that sets a picture off from the field behind it.</summary>
+    public static Panel Disc(float size, Color rim) =>
+        new() { Size = new Vector2(size), CornerRadius = size / 2, Color = Theme.Well, BorderWidth = 2, BorderColor = rim };
 
     /// <summary>Adds an empty picture, in which a cell is that large.</summary>
     public ModelRenderer Add(Node parent, Vector2 position, float size)

@@ -13,7 +13,7 @@ public sealed class SpriteCircle : Component
     private const float VariantSpacing = 0.4f * Radius;
     private const float SpriteSize = 32;
     private const float DiscSize = 46;
-    private const float RotationTime = 0.3f;
+    private const float RotationTime = 1;
     private const float RestTime = 1;
     private const float FadeTime = 4;
     private const float OtherVariantOpacity = 0.5f;
@@ -43,14 +43,7 @@ public sealed class SpriteCircle : Component
             for (var variant = 0; variant < pictures.Blocks.GetVariantCount(index); variant++)
             {
                 var node = Node.AddChild(type.ToString());
-                node.Add(new Panel
-                {
-                    Size = new Vector2(DiscSize),
-                    CornerRadius = DiscSize / 2,
-                    Color = Theme.Well,
-                    BorderWidth = 2,
-                    BorderColor = Theme.Edge,
-                });
+                node.Add(BlockPictures.Disc(DiscSize, Theme.Edge));
                 pictures.Show(pictures.Add(node, Vector2.Zero, SpriteSize), type, variant);
                 sprites[index].Add((variant, node));
             }

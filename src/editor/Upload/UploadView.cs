@@ -28,7 +28,7 @@ public sealed class UploadView
             TextStyles.Body.Left(), new Vector2(0, 26), new Vector2(Size.X - 2 * Theme.Margin, 80), Theme.TextMuted);
         Level = AddChoice("THIS LEVEL", Icons.Grid, -ChoiceX).SelectedFirst();
         Collection = AddChoice("COLLECTION", Icons.Collections, ChoiceX);
-        Close = kit.IconButton(Frame.Content, Icons.Close, Frame.CornerPosition, style: ButtonStyle.Quiet).WithoutNavigation().OnReturn();
+        Close = Frame.AddCloseButton().WithoutNavigation().OnReturn();
 
         Button AddChoice(string text, Icon icon, float x) => kit.Button(Frame.Content, text, icon, new Vector2(x, ChoiceY), ChoiceSize);
     }

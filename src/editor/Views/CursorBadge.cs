@@ -27,14 +27,7 @@ public sealed class CursorBadge(
 
     protected override void OnCreate()
     {
-        Node.Add(new Panel
-        {
-            Size = new Vector2(DiscSize),
-            CornerRadius = DiscSize / 2,
-            Color = Theme.Well,
-            BorderWidth = 2,
-            BorderColor = Theme.Accent,
-        });
+        Node.Add(BlockPictures.Disc(DiscSize, Theme.Accent));
         picture = pictures.Add(Node, Vector2.Zero, PictureSize);
         toolIcon = Node.Add(new IconImage(null, PictureSize) { Color = Theme.Accent });
         palette.Changed.Listen(Life, ShowTool);

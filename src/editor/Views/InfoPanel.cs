@@ -54,8 +54,7 @@ public sealed class InfoPanel
         frame = kit.Dialog(scene, "Editor Information", Size, InterfaceOrder.Panel);
         frame.AddTitle("LEVEL EDITOR", Icons.Pencil);
         frame.Hints.Show(Hint.Return("Close"));
-        kit.IconButton(frame.Content, Icons.Close, frame.CornerPosition, style: ButtonStyle.Quiet)
-            .SelectedFirst().OnReturn().OnClick(frame.Hide);
+        frame.AddCloseButton().SelectedFirst().OnReturn().OnClick(frame.Hide);
         kit.Text(
             frame.Content, "A level needs a start and an exit. The eraser is last in the palette.",
             TextStyles.Caption.Right(), frame.CornerPosition - new Vector2(Theme.ControlHeight, 0), color: Theme.Gold);

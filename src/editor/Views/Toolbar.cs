@@ -22,7 +22,7 @@ public sealed class Toolbar(EditorHud hud, PaletteBar bar, LevelEditor editor, B
 
     protected override void OnCreate()
     {
-        hud.Return.OnClick(editor.Leave);
+        hud.Return.OnClick(editor.ReturnToMainMenu);
         hud.Test.OnClick(editor.RunLevel);
         hud.Save.OnClick(() => editor.Save(showMessage: true));
         hud.Remove.OnClick(editor.Remove);

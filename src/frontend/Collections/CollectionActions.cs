@@ -11,6 +11,7 @@ namespace Marrowind.Frontend.Collections;
 /// <summary>What the collection screen does to collections, with its questions and messages.</summary>
 public sealed class CollectionActions(FileHelper files, OnlineDataManager online, CodePrompt prompt, OnlineDialogs dialogs, ILogger log)
 {
+    private const string RemoveFromCloudQuestion = "WARNING this will remove it from the internet. Do you want to continue?";
     private const string RemovalFailedMessage = "Failed to remove collection.";
 
     /// <summary>Raised when an action is over that may have changed what there is to list.</summary>
@@ -25,20 +26,20 @@ public sealed class CollectionActions(FileHelper files, OnlineDataManager online
     public void DownloadPersonalCollection(string key)
     {
         if (online.RequireInternet())
-            online.DownloadCollectionGlobal(key, Finished.Raise);
+            online.DownloadCollectionGlobal(key, local: true, Finished.Raise);
     }
 
-    public void UploadCollection(LevelCollectionReference collection) =>
+    public void UploadCurrentCollection(LevelCollectionReference collection) =>
         online.UploadCollectionFunc(collection.FolderName, collection.CollectionName, _ => Finished.Raise());
 
     /// <summary>Replaces a collection that the player uploaded with what is in the cloud.</summary>
-    public void RefreshCollection(LevelCollectionReference collection)
+    public void RefreshSelectedCollection(LevelCollectionReference collection)
     {
         // A downloaded collection has its author's identifier, and is no upload of this player's.
         if (collection.Category == Categories.Editor && files.GetCollection(collection)?.OnlineIdentifier == collection.FolderName)
         {
             const string Question = "WARNING: This will overwrite your current collection. Are you sure you want to continue?";
-            dialogs.Ask(Question, () => DownloadPersonalCollection(collection.FolderName), destructive: true);
+            dialogs.Message.Ask(Question, () => DownloadPersonalCollection(collection.FolderName), destructive: true);
             return;
         }
 
@@ -47,13 +48,13 @@ public sealed class CollectionActions(FileHelper files, OnlineDataManager online
     }
 
     /// <summary>Removes an entry from where it is: this device, or the cloud.</summary>
-    public void RemoveCollection(CollectionEntry entry)
+    public void RemoveCurrentCollection(CollectionEntry entry)
     {
         var collection = entry.Reference;
         if (!entry.IsInCloud)
-            dialogs.Ask("Are you sure that you want to remove this collection?", RemoveFromDevice, destructive: true);
+            dialogs.Message.Ask("Are you sure that you want to remove this collection?", RemoveFromDevice, destructive: true);
         else if (online.RequireInternet())
-            dialogs.Ask("WARNING this will remove it from the internet. Do you want to continue?", RemoveFromCloud, destructive: true);
+            dialogs.Message.Ask(RemoveFromCloudQuestion, RemoveFromCloud, destructive: true);
 
         void RemoveFromDevice()
         {

@@ -16,7 +16,7 @@ public sealed class CollectionSelection(
 
     private Category category;
     private List<CollectionEntry> entries = [];
-    private int page;
+    private int activeTab;
     private CollectionEntry? selected;
 
     /// <summary>The tabs, named as their category folders are.</summary>
@@ -27,7 +27,7 @@ public sealed class CollectionSelection(
         Online = 2,
     }
 
-    private int PageCount => (entries.Count + PageSize - 1) / PageSize;
+    private int TotalTabs => (entries.Count + PageSize - 1) / PageSize;
 
     public static string CategoryToString(Category category) => category switch
     {
@@ -44,13 +44,13 @@ public sealed class CollectionSelection(
         foreach (var (place, tile) in view.Tiles.Index())
             tile.OnClick(() => SelectButton(place));
 
-        view.Left.OnClick(() => TurnTo(page - 1));
-        view.Right.OnClick(() => TurnTo(page + 1));
+        view.Left.OnClick(SwitchTabLeft);
+        view.Right.OnClick(SwitchTabRight);
         view.Download.OnClick(() => actions.ShowDownloadPrompt(Life));
         OnSelected(view.Load, ConfirmSelection);
-        OnSelected(view.Upload, entry => actions.UploadCollection(entry.Reference));
-        OnSelected(view.Refresh, entry => actions.RefreshCollection(entry.Reference));
-        OnSelected(view.Delete, actions.RemoveCollection);
+        OnSelected(view.Upload, entry => actions.UploadCurrentCollection(entry.Reference));
+        OnSelected(view.Refresh, entry => actions.RefreshSelectedCollection(entry.Reference));
+        OnSelected(view.Delete, actions.RemoveCurrentCollection);
 
         void OnSelected(Button button, Action<CollectionEntry> action) => button.OnClick(() =>
         {
@@ -84,19 +84,39 @@ public sealed class CollectionSelection(
         TurnTo(1);
     }
 
-    private void TurnTo(int number)
+    private void SwitchTabLeft() => TurnTo(activeTab - 1);
+
+    private void SwitchTabRight() => TurnTo(activeTab + 1);
+
+    private void TurnTo(int page)
     {
-        page = Math.Clamp(number, 1, Math.Max(PageCount, 1));
-        view.ShowPage([.. entries.Skip((page - 1) * PageSize).Take(PageSize)], page, PageCount);
+        activeTab = Math.Clamp(page, 1, Math.Max(TotalTabs, 1));
+        UpdateMenuInfo();
         SetActiveItem(null);
         view.SelectStart();
     }
 
+    private void UpdateMenuInfo() => view.ShowPage([.. entries.Skip(GetSelectionIndex(0)).Take(PageSize)], activeTab, TotalTabs);
+
+    /// <summary>The index in the whole list of a place on the page.</summary>
+    private int GetSelectionIndex(int place) => place + PageSize * (activeTab - 1);
+
+    // A second press on the chosen tile saves the way across to the button.
     private void SelectButton(int place)
     {
-        SetActiveItem(entries[(page - 1) * PageSize + place]);
+        if (entries[GetSelectionIndex(place)] == selected)
+            OnInputConfirm();
+        else
+            OnSelectItem(place);
+    }
+
+    private void OnSelectItem(int place)
+    {
+        SetActiveItem(entries[GetSelectionIndex(place)]);
         view.Load.TakeSelection();
     }
+
+    private void OnInputConfirm() => view.Load.Click();
 
     private void SetActiveItem(CollectionEntry? entry)
     {

@@ -30,17 +30,18 @@ public sealed class CollectionSelectionView
     private static readonly Vector2 TilePitch = new(252, 174);
     private static readonly Vector2 ActionSize = new(236, Theme.ControlHeight);
 
+    private readonly Kit kit;
     private readonly Node slots;
     private readonly Node emptyIndicator;
     private readonly Label emptyAdvice;
     private readonly Node pager;
     private readonly Label counter;
-    private readonly Button? community;
+    private Button? community;
     private Category openTab;
 
-    /// <param name="openCommunity">Opens the community's web page; without one there is no button for it.</param>
-    public CollectionSelectionView(Kit kit, Scene scene, Action? openCommunity)
+    public CollectionSelectionView(Kit kit, Scene scene)
     {
+        this.kit = kit;
         Root = kit.Screen(scene, "Collections");
         (_, Back) = kit.Header(Root, "COLLECTIONS");
         kit.Card(Root, new Vector2(GridX, CardY), new Vector2(840, 540));
@@ -73,16 +74,12 @@ public sealed class CollectionSelectionView
         Upload = AddAction(2, "UPLOAD", Icons.Upload);
         Refresh = AddAction(3, "RESTORE", Icons.Sync);
         Delete = AddAction(4, "REMOVE", Icons.Trash, ButtonStyle.Danger);
-        community = openCommunity is null ? null : AddAction(5, "COMMUNITY", Icons.Globe, ButtonStyle.Quiet).OnClick(openCommunity);
 
         TextButton AddTab(Category tab, Icon icon) => kit.TextButton(
             Root, CategoryToString(tab), icon, TilePosition((int)tab) with { Y = TabsY }, TileSize with { Y = Theme.ControlHeight });
 
         Button AddPager(Icon icon, float x, InputAction key) =>
             kit.IconButton(pager, icon, new Vector2(x, 0), 52).WithoutNavigation().OnAction(key);
-
-        Button AddAction(int row, string text, Icon icon, ButtonStyle style = ButtonStyle.Normal) =>
-            kit.Button(Root, text, icon, new Vector2(ActionsX, TabsY - row * ActionPitch), ActionSize, style);
     }
 
     /// <summary>Switched off until the menu shows it.</summary>
@@ -107,6 +104,9 @@ public sealed class CollectionSelectionView
     internal Button Refresh { get; }
 
     internal Button Delete { get; }
+
+    /// <summary>Adds the button for the community's web page, which an installation without that address goes without.</summary>
+    public Button AddCommunityButton() => community = AddAction(5, "COMMUNITY", Icons.Globe, ButtonStyle.Quiet);
 
     internal void ShowTab(Category open)
     {
@@ -148,4 +148,7 @@ public sealed class CollectionSelectionView
 
     private static Vector2 TilePosition(int place) =>
         new(GridX + (place % Columns - 1) * TilePitch.X, TopTileY - place / Columns * TilePitch.Y);
+
+    private Button AddAction(int row, string text, Icon icon, ButtonStyle style = ButtonStyle.Normal) =>
+        kit.Button(Root, text, icon, new Vector2(ActionsX, TabsY - row * ActionPitch), ActionSize, style);
 }

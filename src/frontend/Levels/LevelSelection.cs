@@ -64,12 +64,7 @@ public sealed class LevelSelection(
         var request = progress.RequestFor(level);
         if (level == progress.UnlockableIndex)
         {
-            var offer = $"Unlock this level for {Main.SkipPrice} chips? You currently have {main.CCount} chips.";
-            confirmation.Display(offer, confirmOnly: false, yes =>
-            {
-                if (yes && main.CSkipRequirement)
-                    SkipNextOpenLevel();
-            });
+            confirmation.Ask($"Unlock this level for {Main.SkipPrice} chips? You currently have {main.CCount} chips.", SkipNextOpenLevel);
         }
         else if (progress.Levels[level].HasSaveState)
         {
@@ -127,6 +122,9 @@ public sealed class LevelSelection(
 
     private void SkipNextOpenLevel()
     {
+        if (!main.CSkipRequirement)
+            return;
+
         var skipped = progress.RequestFor(progress.NextOpenIndex);
         scores.StoreScore(score: 0, stars: 0, skipped.Level, time: 0, skipped.Collection, skipped.Category, skipped.DataPath);
         main.RemoveSkipP();

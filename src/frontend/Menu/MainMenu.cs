@@ -40,10 +40,10 @@ public sealed class MainMenu(
     public Signal DownloadRequested { get; } = new();
 
     /// <summary>Takes a switched-off panel into the menu, with the button that leads back out of it.</summary>
-    public void AddPanel(Menu menu, Node panel, Button? back = null)
+    public void AddPanel(Menu menu, Node panel, Button back)
     {
         panels.Add(menu, panel);
-        back?.OnClick(ReturnToLastMenu);
+        back.OnClick(ReturnToLastMenu);
     }
 
     /// <summary>Shows that panel alone; none, for a value that has no panel.</summary>

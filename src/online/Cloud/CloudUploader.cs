@@ -11,10 +11,14 @@ internal sealed class CloudUploader(CloudConnection cloud, CloudIndex index, ILo
     public async Task<UploadNodes?> UploadFile(string uploadFilePath, string folderNodePath, IProgress<double> progress)
     {
         var name = Path.GetFileName(uploadFilePath);
-        log.LogInformation("Uploading {File} to {Folder}", name, folderNodePath);
         try
         {
-            var target = index.FindFolder(folderNodePath) ?? await CreateFolderPath(folderNodePath);
+            var target = index.FindFolder(folderNodePath);
+            if (target is null)
+                target = await CreateFolderPath(folderNodePath);
+            else
+                log.LogInformation("Obtained node {Name}. {Size}  {Parent}", target.Name, target.Size, target.ParentId);
+
             var link = await cloud.Call(client => client.GetDownloadLink(target));
 
             // Only what goes in through the folder as it is listed after being shared can be read through the link.
@@ -48,13 +52,27 @@ internal sealed class CloudUploader(CloudConnection cloud, CloudIndex index, ILo
         foreach (var segment in path.Split('/'))
         {
             prefix += segment;
-            var parent = current;
-            current = index.FindFolder(prefix) ?? await cloud.Call(client => client.CreateFolder(segment, parent));
-            index.Add(prefix, current);
+            current = await ObtainFolder(current, segment, prefix);
             prefix += "/";
         }
 
+        log.LogInformation("Final root node: {Name}", current.Name);
         return current;
+    }
+
+    private async Task<INode> ObtainFolder(INode parent, string name, string path)
+    {
+        log.LogInformation("Attempting to get path {Path}", path);
+        if (index.FindFolder(path) is { } existing)
+        {
+            log.LogInformation("Folder exists: {Path}", path);
+            return existing;
+        }
+
+        log.LogInformation("Creating folder {Name}  // Path: {Path}", name, path);
+        var created = await cloud.Call(client => client.CreateFolder(name, parent));
+        index.Add(path, created);
+        return created;
     }
 
     private async Task Remove(List<INode> versions)

@@ -29,7 +29,7 @@ internal sealed class LoginView
         Account.Next = Password;
         Confirm = kit.Button(content, "LOG IN", Icons.Check, new Vector2(0, -100), ButtonSize, ButtonStyle.Primary);
         Register = kit.Button(content, "CREATE AN ACCOUNT", Icons.Globe, new Vector2(0, -180), ButtonSize, ButtonStyle.Quiet);
-        Decline = kit.IconButton(content, Icons.Close, Frame.CornerPosition, style: ButtonStyle.Quiet).WithoutNavigation();
+        Decline = Frame.AddCloseButton().WithoutNavigation();
         Frame.Hints.Show(Hint.Move(), Hint.Confirm(), Hint.Return("Close"));
     }
 

@@ -14,12 +14,14 @@ public sealed class LoginWindow
     private readonly IBrowser browser;
     private readonly Uri registrationPage;
     private Action<(string Account, string Password)?>? cachedConfirmAction;
+    private string account = "";
+    private string password = "";
 
     public LoginWindow(Kit kit, Scene home, CloudSettings cloud, IBrowser browser)
     {
         (view, this.browser, registrationPage) = (new LoginView(kit, home, cloud.ServiceName), browser, cloud.RegistrationPage);
-        view.Account.ValueChanged.Listen(home.Life, _ => ValidateConfirmButton());
-        view.Password.ValueChanged.Listen(home.Life, _ => ValidateConfirmButton());
+        view.Account.ValueChanged.Listen(home.Life, SetAccount);
+        view.Password.ValueChanged.Listen(home.Life, SetPassword);
         view.Account.Submitted.Listen(home.Life, _ => TypeIn(view.Password));
         view.Password.Submitted.Listen(home.Life, _ => view.Confirm.Click());
         view.Confirm.OnClick(OnConfirm);
@@ -44,6 +46,7 @@ public sealed class LoginWindow
         view.Frame.Hide();
         view.Account.SetTextWithoutNotify("");
         view.Password.SetTextWithoutNotify("");
+        (account, password) = ("", "");
         ValidateConfirmButton();
     }
 
@@ -53,9 +56,21 @@ public sealed class LoginWindow
         field.BeginEdit();
     }
 
-    private void ValidateConfirmButton() => view.Confirm.Interactable = view.Account.Text.Length > 0 && view.Password.Text.Length > 0;
+    private void SetAccount(string text)
+    {
+        account = text;
+        ValidateConfirmButton();
+    }
 
-    private void OnConfirm() => Answer((view.Account.Text, view.Password.Text));
+    private void SetPassword(string text)
+    {
+        password = text;
+        ValidateConfirmButton();
+    }
+
+    private void ValidateConfirmButton() => view.Confirm.Interactable = account.Length > 0 && password.Length > 0;
+
+    private void OnConfirm() => Answer((account, password));
 
     private void OnDecline() => Answer(null);
 

@@ -7,21 +7,7 @@ namespace Marrowind.Online.Dialogs;
 public sealed record OnlineDialogs(
     ConfirmationWindow Message, AchievementNotification Notice, LoginWindow Login, DownloadWindow Progress, UploadCompleteWindow ShareCode)
 {
-    /// <summary>Whether a login, a transfer or a share code is on the screen.</summary>
-    public bool IsDisplaying => Login.IsDisplaying || Progress.IsDisplaying || ShareCode.IsDisplaying;
-
     public void Tell(string text) => Message.Display(text);
-
-    /// <summary>Asks a question whose no needs nothing done.</summary>
-    public void Ask(string question, Action yes, bool destructive = false) => Message.Display(
-        question,
-        confirmOnly: false,
-        answer =>
-        {
-            if (answer)
-                yes();
-        },
-        destructive: destructive);
 
     /// <summary>A banner, for news that may come when the player has gone on to something else.</summary>
     public void Announce(string title, string text) => Notice.Display(title, text, Icons.Cloud);

@@ -27,8 +27,7 @@ public sealed class LeaderboardWindow
     {
         frame = kit.Dialog(home, "Leaderboard Window", new Vector2(LeaderboardRow.Width + 2 * Theme.Margin, 580));
         frame.AddTitle("Leaderboard", Icons.Leaderboard);
-        kit.IconButton(frame.Content, Icons.Close, frame.CornerPosition, style: ButtonStyle.Quiet)
-            .SelectedFirst().OnReturn().OnClick(frame.Hide);
+        frame.AddCloseButton().SelectedFirst().OnReturn().OnClick(frame.Hide);
         frame.Hints.Show(Hint.Return("Close"));
 
         table = frame.Content.AddChild("Table");

@@ -88,11 +88,15 @@ public sealed partial class OnlineServiceManager
             return NoSavedGamesMessage;
 
         ShowWait("Loading last cloud save, please wait.");
-        var received = await Open(savedGames, syncRoutine);
-        if (received.Data.Length == 0)
+        return OnSavedGameDataRead((await Open(savedGames, syncRoutine)).Data);
+    }
+
+    private string OnSavedGameDataRead(byte[] data)
+    {
+        if (data.Length == 0)
             return "Could not find any data to load on this account.";
 
-        return Merge(received.Data) ? "Load successful!" : UnreadableMessage;
+        return Merge(data) ? "Load successful!" : UnreadableMessage;
     }
 
     private async Task<bool> SignIn()
@@ -139,14 +143,22 @@ public sealed partial class OnlineServiceManager
             var playedTime = TimeSpan.FromSeconds(statistics.GetTimePlayed());
             var description = "Saved game at " + wallClock.GetLocalNow().DateTime.ToString(CultureInfo.CurrentCulture);
             await queue.Run(() => savedGames.Commit(opened, playedTime, description, data), owner);
-            log.LogInformation("Written save data!");
+            OnSavedGameWritten(error: null);
             return null;
         }
         catch (GamesServiceException error)
         {
-            log.LogWarning("Failed save data write: {Reason}", error.Message);
+            OnSavedGameWritten(error);
             return error.Status;
         }
+    }
+
+    private void OnSavedGameWritten(GamesServiceException? error)
+    {
+        if (error is null)
+            log.LogInformation("Written save data!");
+        else
+            log.LogWarning("Failed save data write: {Reason}", error.Message);
     }
 
     private void ShowWait(string text) => message.Display(text, hideConfirm: true);

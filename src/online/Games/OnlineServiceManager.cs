@@ -14,6 +14,9 @@ public sealed partial class OnlineServiceManager(
 {
     private readonly WorkQueue queue = new(workers, life);
 
+    /// <summary>The sign-in at start-up. The service comes ready for saved games, so there is nothing to set up first.</summary>
+    public void LoginGooglePlayGames() => Login();
+
     /// <summary>Signs the local user in. A failure only goes to the log.</summary>
     public void Login() => Quietly("The sign-in", () =>
     {

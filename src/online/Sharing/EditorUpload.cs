@@ -12,9 +12,6 @@ public sealed class EditorUpload(OnlineDataManager online, OnlineDialogs dialogs
     private const float IndexPatienceSeconds = 30;
     private const float PauseSeconds = 1;
 
-    /// <inheritdoc cref="OnlineDialogs.IsDisplaying"/>
-    public bool IsDisplaying => dialogs.IsDisplaying;
-
     /// <summary>Uploads a saved level. <paramref name="identified"/> gets its online id, which the next save must keep.</summary>
     public void UploadLevel(Lifetime owner, string levelName, string collectionFolder, Action<string> identified) => WhenReady(owner, () =>
     {

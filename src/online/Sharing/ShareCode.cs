@@ -15,7 +15,7 @@ public static class ShareCode
     public static bool Resembles(string text, CloudSettings cloud) =>
         text.StartsWith('#') || text.StartsWith(cloud.LinkPrefix, StringComparison.Ordinal);
 
-    /// <summary>A link as the log may have it: up to the folder's handle. Of a mistyped one, whose key could be anywhere, less.</summary>
+    /// <summary>A link fit to write down: up to the folder's handle. Of a mistyped one, whose key could be anywhere, less.</summary>
     public static string WithoutKey(string link, CloudSettings cloud) =>
         link.Split('!') is [var start, var handle, _] && start == cloud.LinkPrefix + "#F" ? $"{start}!{handle}" : cloud.LinkPrefix;
 }

@@ -66,6 +66,18 @@ public sealed class ConfirmationWindow
         }
     }
 
+    /// <summary>Asks a question whose no needs nothing done.</summary>
+    public void Ask(string question, Action yes, bool destructive = false)
+    {
+        Display(question, confirmOnly: false, OnAnswer, destructive: destructive);
+
+        void OnAnswer(bool answer)
+        {
+            if (answer)
+                yes();
+        }
+    }
+
     /// <summary>Closes it without an answer.</summary>
     public void Hide()
     {

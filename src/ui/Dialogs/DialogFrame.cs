@@ -2,6 +2,7 @@ using Marrowind.Art.Interface;
 using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Text;
+using Marrowind.UI.Controls;
 using Marrowind.UI.Looks;
 using Marrowind.UI.Navigation;
 using Marrowind.UI.Screen;
@@ -66,6 +67,9 @@ public sealed class DialogFrame
         kit.Icon(Content, icon, new Vector2(left + TitleIconSize / 2, y), TitleIconSize, Theme.Accent);
         return kit.Text(Content, text, TextStyles.Heading.Left(), new Vector2(left + TitleIndent + width / 2, y), new Vector2(width, 0));
     }
+
+    /// <summary>Puts a quiet cross at <see cref="CornerPosition"/>.</summary>
+    public Button AddCloseButton() => kit.IconButton(Content, Icons.Close, CornerPosition, style: ButtonStyle.Quiet);
 
     public void Show() => Root.Active = true;
 

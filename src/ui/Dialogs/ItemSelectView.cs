@@ -51,7 +51,7 @@ internal sealed class ItemSelectView
         Remove = AddAction(3, "REMOVE", Icons.Trash, ButtonStyle.Danger);
         OrderUp = AddAction(4, "MOVE UP", Icons.Up);
         OrderDown = AddAction(5, "MOVE DOWN", Icons.Down);
-        Close = kit.IconButton(content, Icons.Close, Frame.CornerPosition, style: ButtonStyle.Quiet);
+        Close = Frame.AddCloseButton();
 
         Button AddEntry(int row) => kit.Button(content, "", null, new Vector2(ListX, TopRowY - row * RowPitch), EntrySize, ButtonStyle.Row);
 

@@ -25,7 +25,7 @@ internal sealed class SetNameView
         rule = kit.Text(Frame.Content, "", TextStyles.Caption.Left(), new Vector2(4 - FieldWidth / 2, -24), color: Theme.TextMuted);
         counter = kit.Text(Frame.Content, "", TextStyles.Caption.Right(), new Vector2(FieldWidth / 2 - 4, -24), color: Theme.TextMuted);
         Accept = kit.Button(Frame.Content, "ACCEPT", Icons.Check, new Vector2(0, -92), new Vector2(240, 60), ButtonStyle.Primary);
-        Close = kit.IconButton(Frame.Content, Icons.Close, Frame.CornerPosition, style: ButtonStyle.Quiet);
+        Close = Frame.AddCloseButton();
         Frame.Hints.Show(Hint.Move(), Hint.Confirm(), Hint.Return("Close"));
     }
 
