@@ -1,7 +1,9 @@
 using Marrowind.Data.Levels;
+using Marrowind.Editor.Tools;
 using Marrowind.Editor.Views;
 using Marrowind.Platform.Input;
 using Marrowind.UI.Navigation;
+using Marrowind.UI.Screen;
 
 namespace Marrowind.Tests.Editor;
 
@@ -147,6 +149,18 @@ public sealed class ToolTests : EditorTest
 
         toolbar.OnInputFocusChange(ActiveInputType.TouchOrMouse);
         Screen.ShouldShow("FILL").Click("SAVE").ShouldShow("Saved!");
+    }
+
+    [Fact]
+    public void AnEntryHoldsTheInputUntilItsPanelIsGone()
+    {
+        var input = Game.Engine.Scenes.FindAll<EditorInput>().Single();
+        var panel = input.Node.Scene.AddInterface("Panel");
+        input.SetActiveInputButton(Game.Game.Interface.Kit.SpriteButtonInput(panel, Vector2.Zero, 300));
+        Assert.Equal(new Vector2(4, 4), Editor.Settle().Walk(Key.Right).Cursor);
+
+        panel.Active = false;
+        Assert.Equal(new Vector2(5, 4), Editor.Settle().Walk(Key.Right).Cursor);
     }
 
     private Vector2[] CellsOf(BlockType type) =>

@@ -44,7 +44,8 @@ public sealed class EditorInput(
 
     private void OnUpdate()
     {
-        if (activeInputButton?.UpdateInput() == true)
+        // An entry whose panel was closed under it would never end.
+        if (activeInputButton is { IsActive: true } && activeInputButton.UpdateInput())
             return;
 
         activeInputButton = null;
