@@ -9,7 +9,11 @@ namespace Marrowind.Desktop.Input;
 /// <summary>Hands the system's events to the engine.</summary>
 internal sealed unsafe class EventPump(SdlWindow window, InputState input, AppLifecycle lifecycle)
 {
+    /// <summary>In nanoseconds. No hand clicks again this soon, but under some window managers a very short click arrives twice.</summary>
+    private const ulong EchoTime = 40_000_000;
+
     private readonly Gamepads gamepads = new(input.Controllers);
+    private ulong lastRelease;
 
     /// <summary>Whether the player has closed the window.</summary>
     public bool IsClosed { get; private set; }
@@ -67,7 +71,7 @@ internal sealed unsafe class EventPump(SdlWindow window, InputState input, AppLi
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 ReportMouse(e.button.x, e.button.y);
-                input.Pointers.ReportMouseButton(e.button.down);
+                ReportButton(e.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Pointers.ReportWheel(e.wheel.y);
@@ -89,6 +93,16 @@ internal sealed unsafe class EventPump(SdlWindow window, InputState input, AppLi
 
     private void ReportMouse(float x, float y) =>
         input.Pointers.ReportMouse(new Vector2(x * window.PixelDensity, window.Size.Height - y * window.PixelDensity));
+
+    private void ReportButton(SDL_MouseButtonEvent button)
+    {
+        if (!button.down)
+            lastRelease = button.timestamp;
+        else if (button.timestamp - lastRelease < EchoTime)
+            return;
+
+        input.Pointers.ReportMouseButton(button.down);
+    }
 
     private void ReportFinger(SDL_TouchFingerEvent finger, TouchPhase phase)
     {
