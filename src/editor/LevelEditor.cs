@@ -117,7 +117,7 @@ public sealed class LevelEditor(
         if (!level.Level.IsDirty)
             LoadItemMenu();
         else if (level.HasStartAndExit)
-            confirmation.Display("Do you want to save the current level?", confirmOnly: false, SaveAndLeave);
+            confirmation.AskToKeep("Do you want to save the current level?", SaveAndLeave);
         else
             confirmation.Ask("Start or exit point is not placed, ignore latest changes?", LoadItemMenu, destructive: true);
 

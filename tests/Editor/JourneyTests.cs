@@ -70,6 +70,10 @@ public sealed class JourneyTests : EditorTest
     {
         Screen.Click("NEW");
         Editor.Settle().Place(BlockType.Player, (4, 4)).Place(BlockType.Exit, (5, 4));
+
+        // Return only withdraws the question, so pressing it twice throws nothing away.
+        Screen.Press(Key.Escape).Press(Key.Escape);
+        Editor.Settle();
         Screen.Press(Key.Escape).ShouldShow("Do you want to save the current level?").Answer();
     }
 }

@@ -3,6 +3,7 @@ using Marrowind.Platform.Headless;
 using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Text;
 using Marrowind.Platform.Tweens;
+using Marrowind.Tests.Support;
 
 namespace Marrowind.Tests.Platform;
 
@@ -120,24 +121,19 @@ public sealed class SceneTests : IDisposable
         Action spin = () => tween.Spin(label.Node, Vector3.UnitZ, 0.05f);
         host.Engine.Scheduler.Every(label.Life, 0.1f, () => host.Engine.Scheduler.After(label.Life, 0, spin));
 
-        AllocatedOverFrames();
-
-        Assert.Equal(0, AllocatedOverFrames());
+        Assert.Equal(0, Allocation.Steady(RunAndDrawASecond));
         var list = host.Engine.Draw().Lists[0];
         Assert.Equal(9, Assert.Single(list.Batches.ToArray()).Instances.Length);
         Assert.Equal([('a', Color.White), ('b', new Color(1, 0, 0))], list.Quads.ToArray().Select(quad => ((char)quad.Letter, quad.Color)));
     }
 
-    private long AllocatedOverFrames()
+    private void RunAndDrawASecond()
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 60; frame++)
         {
             host.Step();
             host.Engine.Draw();
         }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private sealed class Witness(List<string> seen) : Component

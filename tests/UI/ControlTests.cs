@@ -1,6 +1,7 @@
 using Marrowind.Art.Interface;
 using Marrowind.Art.Music;
 using Marrowind.Platform.Input;
+using Marrowind.Tests.Support;
 using Marrowind.UI.Controls;
 using Marrowind.UI.Looks;
 using Marrowind.UI.Typing;
@@ -139,11 +140,8 @@ public sealed class ControlTests : InterfaceTest
         Kit.Hints(Root, Hint.Move(), Hint.Return());
         Player.Click("Field").Type("secret");
         Ui.Sound.PlayMusic(Soundtrack.Menu, randomizeID: false);
-        RunFrames();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Steady(RunFrames));
 
         void RunFrames()
         {

@@ -14,6 +14,7 @@ public sealed class ConfirmationWindow
     private readonly List<Action<bool>> messageCallbacks = [];
     private Action<bool>? questionCallback;
     private Job questionCountdown;
+    private bool needsExplicitAnswer;
 
     public ConfirmationWindow(Kit kit, Scene home, Scheduler scheduler)
     {
@@ -46,6 +47,7 @@ public sealed class ConfirmationWindow
         bool destructive = false)
     {
         DeclineOpenQuestion();
+        needsExplicitAnswer = false;
         if (!confirmOnly)
             questionCallback = action;
         else if (action is not null)
@@ -78,6 +80,13 @@ public sealed class ConfirmationWindow
         }
     }
 
+    /// <summary>Asks a question whose no throws work away. Return, or another message in its place, withdraws it without an answer.</summary>
+    public void AskToKeep(string question, Action<bool> action)
+    {
+        Display(question, confirmOnly: false, action);
+        needsExplicitAnswer = true;
+    }
+
     /// <summary>Closes it without an answer.</summary>
     public void Hide()
     {
@@ -94,6 +103,9 @@ public sealed class ConfirmationWindow
     // A loop, because the answer may itself ask something.
     private void DeclineOpenQuestion()
     {
+        if (needsExplicitAnswer)
+            questionCallback = null;
+
         questionCountdown.Cancel();
         while (questionCallback is { } callback)
         {
@@ -105,7 +117,9 @@ public sealed class ConfirmationWindow
 
     private void Dismiss()
     {
-        if (view.Cancel.IsActive)
+        if (needsExplicitAnswer)
+            Hide();
+        else if (view.Cancel.IsActive)
             view.Cancel.Click();
         else if (view.Confirm.IsActive)
             view.Confirm.Click();

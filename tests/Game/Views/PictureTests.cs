@@ -28,9 +28,7 @@ public sealed class PictureTests : IDisposable
         level.Frames(3);
         Assert.InRange(Field().Batches.Length, 1, MostBatches);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Engine.Draw();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Steady(() => game.Engine.Draw()));
     }
 
     [Fact]
