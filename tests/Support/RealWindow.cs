@@ -34,6 +34,7 @@ public sealed class RealWindow : IDisposable
         game = Start("dotnet", [ProgramPath()],
         [
             ("MARROWIND_DataRoot", DataRoot), ("MARROWIND_Cloud__ApiUri", Nowhere), ("MARROWIND_Cloud__WebUri", Nowhere),
+            ("DBUS_SESSION_BUS_ADDRESS", "disabled:"),
             ("SDL_AUDIO_DRIVER", "dummy"), ("SDL_VIDEO_DRIVER", null), ("WAYLAND_DISPLAY", null), .. environment,
         ]);
         return this;

@@ -23,7 +23,8 @@ public sealed partial class TestGame
 
     public TestGame Hold(Key key, int frames) => DownAndUp(down => Engine.Input.Keyboard.ReportKey(key, down), frames);
 
-    public TestGame Hold(ControllerButton button, int frames) => DownAndUp(down => Engine.Input.Controllers.ReportButton(button, down), frames);
+    public TestGame Hold(ControllerButton button, int frames) =>
+        DownAndUp(down => Engine.Input.Controllers.ReportButton(button, down), frames);
 
     /// <summary>Taps a key while a modifier is held.</summary>
     public TestGame PressWith(Key modifier, Key key)

@@ -9,7 +9,7 @@ using Marrowind.Platform.Headless;
 
 namespace Marrowind.Tests.Support;
 
-/// <summary>The whole game on the headless host, with a data root of its own. The player's steps are in the other parts of this class.</summary>
+/// <summary>The whole game on the headless host, with a data root of its own.</summary>
 public sealed partial class TestGame : IDisposable
 {
     /// <summary>Only a hang takes this long; it is no measure of speed.</summary>
@@ -82,7 +82,8 @@ public sealed partial class TestGame : IDisposable
             Assert.True(seconds > 0 && watch.Elapsed < WorkerPatience, $"Never happened: {what}");
 
             // Frames go on while a worker is out, but at the pace of a real game, so that its time-outs mean the same here.
-            var isWorking = Engine.Workers.IsBusy && !SpinWait.SpinUntil(() => Engine.Workers.HasResults, TimeSpan.FromSeconds(Host.FrameTime));
+            var isWorking = Engine.Workers.IsBusy
+                && !SpinWait.SpinUntil(() => Engine.Workers.HasResults, TimeSpan.FromSeconds(Host.FrameTime));
             seconds -= isWorking ? 0 : Host.FrameTime;
             Host.Step();
         }

@@ -15,7 +15,8 @@ public sealed class DamagedFilesTests
         new TestLevel(game, "@:E").Step(Key.Right).Step(Key.Right);
         PlayAndSave(game.Restart().Launch());
         game.Restart().WaitUntil(() => !game.Engine.Workers.IsBusy);
-        var files = Directory.GetFiles(game.Settings.DataRoot, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        var files = Directory.GetFiles(game.Settings.DataRoot, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => path, File.ReadAllBytes);
         Assert.InRange(files.Count, 9, 20);
 
         foreach (var (damaged, whole) in files)

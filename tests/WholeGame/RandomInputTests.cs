@@ -1,4 +1,3 @@
-using System.Globalization;
 using Marrowind.Data.Levels;
 using Marrowind.Frontend.Menu;
 using Marrowind.Game.Loading;
@@ -17,7 +16,7 @@ public sealed class RandomInputTests
 
     /// <summary>For a long run: MARROWIND_TEST_SEEDS=100 ./test -class '*RandomInputTests'.</summary>
     public static TheoryData<int> Seeds =>
-        [.. Enumerable.Range(0, int.Parse(Environment.GetEnvironmentVariable("MARROWIND_TEST_SEEDS") ?? "3", CultureInfo.InvariantCulture))];
+        [.. Enumerable.Range(0, int.TryParse(Environment.GetEnvironmentVariable("MARROWIND_TEST_SEEDS"), out var count) ? count : 3)];
 
     [Theory]
     [MemberData(nameof(Seeds))]

@@ -104,7 +104,7 @@ public sealed class LevelCanvas(Playfield field)
 
     private void SpawnEditorBlock(Vector2 cell, BlockType type, int variant)
     {
-        field.Pool.Spawn(cell, type, variant);
+        field.Pool.SpawnBlockGlobal(cell, type, variant);
         StartLocation = Track(StartLocation, BlockType.Player);
         ExitLocation = Track(ExitLocation, BlockType.Exit);
 

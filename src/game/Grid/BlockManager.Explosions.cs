@@ -91,7 +91,7 @@ public sealed partial class BlockManager
     private void SpawnIfEmpty(Vector2 cell, BlockType type, int variant)
     {
         if (IsEmpty(cell))
-            field.Pool.Spawn(cell, type, variant);
+            field.Pool.SpawnBlockGlobal(cell, type, variant);
     }
 
     private void CountDownReservations()

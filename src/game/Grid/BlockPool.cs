@@ -21,7 +21,7 @@ public sealed class BlockPool
     public IEnumerable<Block> ActiveBlocks => made.Where(block => block.IsActive);
 
     /// <summary>Brings a block to life in a cell, which it takes if that is empty. Null for a type that has no template.</summary>
-    public Block? Spawn(Vector2 cell, BlockType type, int variant)
+    public Block? SpawnBlockGlobal(Vector2 cell, BlockType type, int variant)
     {
         if (!templates.GetTemplate(type, out var template))
             return null;
@@ -39,7 +39,7 @@ public sealed class BlockPool
     }
 
     /// <summary>Switches every block off.</summary>
-    public void ClearActiveBlocks()
+    public void ClearAllActiveBlocks()
     {
         foreach (var block in made)
             block.Node.Active = false;

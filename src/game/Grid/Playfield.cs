@@ -33,7 +33,7 @@ public sealed class Playfield
     /// <summary>Returns every block to the pool and empties the grid.</summary>
     public void Clear()
     {
-        Pool.ClearActiveBlocks();
+        Pool.ClearAllActiveBlocks();
         Grid.ClearData();
         Cleared.Raise();
     }

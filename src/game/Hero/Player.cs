@@ -146,7 +146,7 @@ public sealed partial class Player : Block, IKillable, IDestroyable
     private void DropBomb()
     {
         Core.UseRedFloppy();
-        bombDrop = (Bomb)Field.Pool.Spawn(Pos, BlockType.Floppy, Bomb.Red)!;
+        bombDrop = (Bomb)Field.Pool.SpawnBlockGlobal(Pos, BlockType.Floppy, Bomb.Red)!;
         bombDrop.TryExplode(DroppedFuse);
         dropTime = 0;
     }

@@ -74,7 +74,7 @@ public sealed class LevelBuilder(
             var cell = new Vector2(x, y);
             if (type == BlockType.Player && BlockManager.IsWithinBounds(x, y))
                 start = cell;
-            else if (!field.Grid.IsEmpty(cell) || field.Pool.Spawn(cell, type, variant) is null)
+            else if (!field.Grid.IsEmpty(cell) || field.Pool.SpawnBlockGlobal(cell, type, variant) is null)
                 log.LogInformation("Skipped a block of type {Type} at {X}, {Y}.", (int)type, x, y);
         }
 

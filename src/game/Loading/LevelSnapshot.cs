@@ -37,7 +37,7 @@ internal static class LevelSnapshot
         for (var i = 0; i < save.Blocks.Length; i++)
         {
             if (save.Blocks[i] is not (BlockType.Player or BlockType.None))
-                field.Pool.Spawn(new Vector2(i % LevelGrid.Width, i / LevelGrid.Width), save.Blocks[i], save.Variants[i]);
+                field.Pool.SpawnBlockGlobal(new Vector2(i % LevelGrid.Width, i / LevelGrid.Width), save.Blocks[i], save.Variants[i]);
         }
 
         foreach (var saved in save.BombData)

@@ -2,7 +2,7 @@ using Marrowind.Game.Grid;
 
 namespace Marrowind.Game.Views;
 
-/// <summary>The solid wall around a level in play, which lies back as dark casing. Pockets inside it don't: they would pass for tunnels.</summary>
+/// <summary>The solid wall around a level, which lies back as dark casing. Pockets inside don't: they would pass for tunnels.</summary>
 public sealed class Surround
 {
     private readonly HashSet<Vector2> cells = [];
