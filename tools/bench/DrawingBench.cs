@@ -69,7 +69,10 @@ internal static class DrawingBench
     {
         MillisecondsPerFrame(host, WarmUpFrames);
         var best = Enumerable.Range(0, Runs).Min(_ => MillisecondsPerFrame(host, FramesPerRun));
-        Console.WriteLine($"{what,-28} {best,5:F1} ms  {host.DrawCalls,2} draw calls");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MillisecondsPerFrame(host, FramesPerRun);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"{what,-28} {best,5:F1} ms  {host.DrawCalls,2} draw calls  {bytes} bytes allocated in {FramesPerRun} frames");
     }
 
     private static double MillisecondsPerFrame(DesktopHost host, int frames)
