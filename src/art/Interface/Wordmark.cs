@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Scenes;
 
@@ -15,7 +16,7 @@ public sealed class Wordmark(string word, float height, Wordmark.Colors colors) 
     private const float RimHeight = 0.5f;
     private const int SideLayers = 4;
 
-    private static readonly Dictionary<char, Letter> Letters = new()
+    private static readonly FrozenDictionary<char, Letter> Letters = new Dictionary<char, Letter>
     {
         ['M'] = new(23, "M0 24V3l3-3h3.5l5 8.5 5-8.5H20l3 3v21h-5.5V10L13 17.5h-3L5.5 10v14z"),
         ['A'] = new(18, "M0 24V6l6-6h6l6 6v18h-5.5v-5.5h-7V24zM5.5 13.5h7V8L10 5.2H8L5.5 8z"),
@@ -27,7 +28,7 @@ public sealed class Wordmark(string word, float height, Wordmark.Colors colors) 
         ['N'] = new(18.5f, "M0 24V0h5.5L13 13V0h5.5v24H13L5.5 11v13z"),
         ['D'] = new(18, "M0 24V0h12l6 6v12l-6 6zM5.5 5.2v13.6h4.2l2.8-2.8V8L9.7 5.2z"),
         ['3'] = new(17, "M0 0h12.5L17 4.5v5L14.5 12l2.5 2.5v5L12.5 24H0v-5.2h10l1.5-1.5V16L10 14.5H4v-5h6L11.5 8V6.7L10 5.2H0z"),
-    };
+    }.ToFrozenDictionary();
 
     private readonly float unit = height / Icon.BoxSize;
 

@@ -9,7 +9,7 @@ using Marrowind.UI.Looks;
 
 namespace Marrowind.Frontend.Hud;
 
-/// <summary>The button of something that is free a few times and then costs chips: it shows the uses left, or else the player's chips.</summary>
+/// <summary>The button of something that is free a few times and then costs chips. It shows the uses left, or else the chips.</summary>
 internal sealed class AllowanceButton
 {
     public const float Width = 116;

@@ -14,8 +14,8 @@ namespace Marrowind.Frontend.Hud;
 
 /// <summary>Shows the attempt to the player, and takes its buttons.</summary>
 public sealed class GameHud(
-    Kit kit, SoundManager soundManager, Main wallet, Core core, Attempt attempt, LevelExits exits, ScoreIndicator scoreIndicator, Node input)
-    : Component, IGameHud
+    Kit kit, SoundManager soundManager, Main wallet, Core core, Attempt attempt, LevelExits exits, ScoreIndicator scoreIndicator,
+    Node input) : Component, IGameHud
 {
     private const float InfoButtonDelay = 0.6f;
     private const float HintFadeSeconds = 1.5f;
@@ -92,7 +92,7 @@ public sealed class GameHud(
     public void DisableInteractableButtons()
     {
         view.GiveUp.Interactable = view.Help.Interactable = view.Save.Button.Interactable = view.BulletTime.Button.Interactable = false;
-        view.Controls.Active = view.Hints.Active = view.DropHint.Active = false;
+        new ControlScheme("Steering", view.Controls, view.Hints, view.DropHint).SetActive(false);
     }
 
     // Seen through rather than switched off, so that a button that was selected under the menu still is afterwards.
@@ -111,17 +111,17 @@ public sealed class GameHud(
 
         view.GiveUp.OnClick(OnGiveUp);
         view.Help.OnClick(DisplayControlInformation);
-        view.Save.Button.OnClick(attempt.RequestSave);
-        view.BulletTime.Button.OnClick(attempt.ToggleBulletTime);
+        view.Save.Button.OnClick(OnRequestSave);
+        view.BulletTime.Button.OnClick(OnBulletTime);
         view.Time.InfoButton.OnClick(scoreIndicator.ShowMessageTime);
         view.Shardlets.InfoButton.OnClick(scoreIndicator.ShowMessageDiamond);
         winButtons.GoOn.OnClick(exits.OnPressContinue);
-        loseButtons.GoOn.OnClick(() => Restart(loadSave: true));
+        loseButtons.GoOn.OnClick(OnRestartSaved);
         pauseMenu.Continue.OnClick(attempt.UnPauseGame);
         foreach (var button in new[] { winButtons.Exit, loseButtons.Exit, pauseMenu.Exit })
             button.OnClick(exits.OnPressExit);
         foreach (var button in new[] { winButtons.Restart, loseButtons.Restart, pauseMenu.Restart })
-            button.OnClick(() => Restart(loadSave: false));
+            button.OnClick(OnPressRestart);
     }
 
     private static void WriteCount(Label label, int count, int? outOf = null)
@@ -147,6 +147,14 @@ public sealed class GameHud(
 
     private void DisplayControlInformation() => view.Controls.Active = !view.Controls.Active;
 
+    private void OnRequestSave() => attempt.RequestSave();
+
+    private void OnBulletTime() => attempt.ToggleBulletTime();
+
+    private void OnPressRestart() => Restart(loadSave: false);
+
+    private void OnRestartSaved() => Restart(loadSave: true);
+
     private void OnGiveUp()
     {
         if (view.Controls.Active)
@@ -163,5 +171,15 @@ public sealed class GameHud(
         attempt.UnPauseGame();
         if (exits.Restart(loadSave))
             Node.Active = false;
+    }
+
+    /// <summary>What belongs on screen to one way of controlling the game.</summary>
+    public sealed record ControlScheme(string Name, params IReadOnlyList<Node> Objects)
+    {
+        public void SetActive(bool state)
+        {
+            foreach (var node in Objects)
+                node.Active = state;
+        }
     }
 }

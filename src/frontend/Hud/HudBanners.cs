@@ -28,6 +28,7 @@ internal sealed class HudBanners(Label notification, Label levelName) : Componen
     public void DisplayLevelName(string name, string author, float speed, float time)
     {
         levelName.Text = author.Length == 0 ? name : $"{name} <color=#EF7979> ({author})";
+        (levelName.Node.Active, levelName.Color) = (true, Color.White.WithAlpha(0));
         Scheduler.Run(Life, FadeInAndOut(time, FadeOutPerSpeed * speed));
     }
 

@@ -6,7 +6,8 @@ using Marrowind.UI.Dialogs;
 namespace Marrowind.Frontend.Hud;
 
 /// <summary>Where the HUD's buttons lead when the player is done with a level, and what is said on the way.</summary>
-public sealed class LevelExits(LevelLoader loader, ConfirmationWindow confirmation, IPreferences preferences, IBrowser browser, Uri? storePage)
+public sealed class LevelExits(
+    LevelLoader loader, ConfirmationWindow confirmation, IPreferences preferences, IBrowser browser, Uri? storePage)
 {
     public const string RatingAskedKey = "Voltrane_ALike";
 
@@ -57,7 +58,8 @@ public sealed class LevelExits(LevelLoader loader, ConfirmationWindow confirmati
     /// <summary>Asks once for each installation, a few levels into the campaign, and only if there is a page to go to.</summary>
     public void AskForRating()
     {
-        if (storePage is null || preferences.GetBool(RatingAskedKey) || loader.Current is not { IsCampaign: true, LevelIndex: >= FirstLevelWorthRating })
+        var hasSeenEnough = loader.Current is { IsCampaign: true, LevelIndex: >= FirstLevelWorthRating };
+        if (storePage is null || !hasSeenEnough || preferences.GetBool(RatingAskedKey))
             return;
 
         preferences.SetBool(RatingAskedKey, true);

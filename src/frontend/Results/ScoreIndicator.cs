@@ -28,7 +28,20 @@ public sealed class ScoreIndicator(Kit kit, SoundManager sound, ConfirmationWind
     private const float DiamondFadeSeconds = 0.25f;
     private const float DiamondPause = 0.2f;
     private const float PitchPerDiamond = 0.2f;
+    private const float TotalPunchSeconds = 0.1f;
+    private const float PulseSeconds = 1;
+    private const float ShakeSeconds = 0.1f;
+    private const float FlourishDelay = 0.1f;
+    private const float FlourishSeconds = 0.2f;
+    private const float FlashOpacity = 0.5f;
+    private const int FlashCount = 3;
     private const int AllDiamonds = 3;
+
+    private static readonly Vector3 TotalPunch = new(0.3f);
+    private static readonly Vector3 DropScale = new(3);
+    private static readonly Vector3 PulseScale = new(1.05f);
+    private static readonly Vector3 FlourishPunch = new(0.2f);
+    private static readonly Vector3 ShakeStrength = new Vector3(0.1f, 0.1f, 0) * InterfaceLayer.UnitsPerWorldUnit;
 
     private ScoreView view = null!;
     private Tween totalPunch = null!;
@@ -97,9 +110,9 @@ public sealed class ScoreIndicator(Kit kit, SoundManager sound, ConfirmationWind
 
             total += target;
             text.Text = target.ToString(CultureInfo.InvariantCulture);
-            view.TotalText.Text = Math.Max(0, total).ToString("0000000", CultureInfo.InvariantCulture);
+            view.TotalText.Text = Math.Max(0, total).ToString(ScoreView.TotalPattern, CultureInfo.InvariantCulture);
             sound.PlaySound(Sounds.ScoreFinalize, MixerGroups.FXMinimal);
-            totalPunch.PunchScale(view.TotalText.Node, new Vector3(0.3f), CountRest);
+            totalPunch.PunchScale(view.TotalText.Node, TotalPunch, TotalPunchSeconds);
         }
     }
 
@@ -109,26 +122,26 @@ public sealed class ScoreIndicator(Kit kit, SoundManager sound, ConfirmationWind
         for (var i = 0; i < (IsUnrated ? AllDiamonds : score.Stars); i++)
         {
             var diamond = view.Diamonds[i];
-            (diamond.Active, diamond.Opacity, diamond.Scale) = (true, 0, new Vector3(3));
+            (diamond.Active, diamond.Opacity, diamond.Scale) = (true, 0, DropScale);
             NewTween().Fade(diamond, 1, DiamondFadeSeconds);
             var size = NewTween().Scale(diamond, Vector3.One, DiamondDropSeconds);
             yield return Wait.Seconds(DiamondDropSeconds);
 
             size.Complete();
-            size.Scale(diamond, new Vector3(1.05f), 1).Looped(Tween.Forever, backAndForth: true);
-            shake.ShakePosition(view.Body, new Vector3(0.1f, 0.1f, 0) * InterfaceLayer.UnitsPerWorldUnit, 0.1f);
+            size.Scale(diamond, PulseScale, PulseSeconds).Looped(Tween.Forever, backAndForth: true);
+            shake.ShakePosition(view.Body, ShakeStrength, ShakeSeconds);
             sound.PlaySound(Sounds.ScoreStar, new Vector2(1 + PitchPerDiamond * i), MixerGroups.FX);
             yield return Wait.Seconds(DiamondPause);
         }
 
-        yield return Wait.Seconds(CountRest);
+        yield return Wait.Seconds(FlourishDelay);
         foreach (var diamond in view.Diamonds)
         {
-            diamond.Opacity = 0.5f;
-            NewTween().Fade(diamond, 1, DiamondFadeSeconds).Looped(3);
+            diamond.Opacity = FlashOpacity;
+            NewTween().Fade(diamond, 1, DiamondFadeSeconds).Looped(FlashCount);
         }
 
         sound.PlaySound(Sounds.ScorePerfect, MixerGroups.FX);
-        NewTween().PunchScale(view.DiamondIcons, new Vector3(0.2f), DiamondPause);
+        NewTween().PunchScale(view.DiamondIcons, FlourishPunch, FlourishSeconds);
     }
 }

@@ -14,6 +14,9 @@ namespace Marrowind.Frontend.Results;
 /// <summary>The layout of the score panel: the diamonds earned, a bar towards the next, and the sum that led there.</summary>
 internal sealed class ScoreView
 {
+    /// <summary>Seven digits with leading zeros, which is also how a total of nothing reads.</summary>
+    public const string TotalPattern = "0000000";
+
     private const float DiamondPitch = 118;
     private const float DiamondSize = 92;
     private const float DiamondY = 118;
@@ -44,7 +47,8 @@ internal sealed class ScoreView
         const float TotalY = -172;
         kit.Plate(Body, new Vector2(0, -120), new Vector2(-2 * Left, 2), Theme.Edge);
         kit.Text(Body, "SCORE", TextStyles.Heading.Left(), new Vector2(Left, TotalY));
-        TotalText = kit.Text(Body, "0000000", TextStyles.Display.Sized(62), new Vector2(ValueRight - 110, TotalY), new Vector2(230, 0), Theme.Gold);
+        var totalPosition = new Vector2(ValueRight - 110, TotalY);
+        TotalText = kit.Text(Body, TotalPattern, TextStyles.Display.Sized(62), totalPosition, new Vector2(230, 0), Theme.Gold);
         TotalInfo = Info(kit, TotalY);
     }
 
@@ -97,5 +101,6 @@ internal sealed class ScoreView
     }
 
     // Straight above the last of the buttons under the panel, so that moving along that row never strays up here.
-    private Button Info(Kit kit, float y) => kit.IconButton(Body, Icons.Info, new Vector2(EndButtons.Pitch, y), InfoSize, ButtonStyle.Quiet);
+    private Button Info(Kit kit, float y) =>
+        kit.IconButton(Body, Icons.Info, new Vector2(EndButtons.Pitch, y), InfoSize, ButtonStyle.Quiet);
 }

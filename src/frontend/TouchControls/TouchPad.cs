@@ -4,7 +4,9 @@ using Marrowind.UI.Controls;
 
 namespace Marrowind.Frontend.TouchControls;
 
-/// <summary>One of the two on-screen controls. A finger off its middle steers; one resting on its middle lets the other pad act in place.</summary>
+/// <summary>
+/// One of the two on-screen controls. A finger off its middle steers; one resting on its middle lets the other pad act in place.
+/// </summary>
 internal sealed class TouchPad(ControlContext context, Player player, bool isLeft) : Control(context, new Vector2(Diameter))
 {
     public const float Diameter = 230;

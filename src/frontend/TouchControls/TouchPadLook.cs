@@ -20,7 +20,8 @@ internal sealed class TouchPadLook(TouchPad pad) : Drawable
         foreach (var (direction, icon) in Arrows)
         {
             var color = direction == pad.Direction ? Theme.Accent : Theme.Text.WithAlpha(0.7f);
-            list.Add(Quad.At(Node.World, direction * ArrowDistance, new Vector2(ArrowSize)) with { Icon = icon, Color = color.Faded(opacity) });
+            var arrow = Quad.At(Node.World, direction * ArrowDistance, new Vector2(ArrowSize));
+            list.Add(arrow with { Icon = icon, Color = color.Faded(opacity) });
         }
 
         Quad Disc(float diameter, Color color) => Quad.At(Node.World, Vector2.Zero, new Vector2(diameter)) with

@@ -55,14 +55,19 @@ public sealed class AchievementNotification(Kit kit, SoundManager sound) : Compo
         container.Active = true;
         while (queue.TryDequeue(out var notice))
         {
-            (title.Text, description.Text, symbol.Icon) = notice;
-            sound.PlaySound(Sounds.Achievement, MixerGroups.UI);
-            slide.Move(container, ShownPosition, EaseSeconds).Eased(Ease.OutBack).InRealTime();
+            Show(notice.Title, notice.Text, notice.Icon);
             yield return Wait.RealSeconds(EaseSeconds + DisplaySeconds);
             slide.Move(container, HiddenPosition, EaseSeconds).Eased(Ease.InQuad).InRealTime();
             yield return Wait.RealSeconds(EaseSeconds);
         }
 
         container.Active = false;
+    }
+
+    private void Show(string heading, string text, Icon icon)
+    {
+        (title.Text, description.Text, symbol.Icon) = (heading, text, icon);
+        sound.PlaySound(Sounds.Achievement, MixerGroups.UI);
+        slide.Move(container, ShownPosition, EaseSeconds).Eased(Ease.OutBack).InRealTime();
     }
 }

@@ -156,7 +156,7 @@ public sealed partial class ButtonInputManager(InputState input, SceneManager sc
 
         isSteering = Selection is ISteerable steerable && steerable.Steer(direction);
         if (isPush && !isSteering)
-            MoveSelection(direction);
+            TrySwitchButton(direction);
     }
 
     // A stick must come to rest between two moves, but fingers roll from one key to the next.
@@ -164,11 +164,14 @@ public sealed partial class ButtonInputManager(InputState input, SceneManager sc
         && (input.Actions.WasPressed(InputAction.MoveLeft) || input.Actions.WasPressed(InputAction.MoveRight)
             || input.Actions.WasPressed(InputAction.MoveUp) || input.Actions.WasPressed(InputAction.MoveDown));
 
-    private void MoveSelection(Vector2 direction)
+    private void TrySwitchButton(Vector2 direction)
     {
-        if ((Selection ?? FirstReachable()) is not { } origin)
-            return;
+        if ((Selection ?? FirstReachable()) is { } origin)
+            SwitchButton(origin, direction);
+    }
 
+    private void SwitchButton(IInputFocus origin, Vector2 direction)
+    {
         var neighbour = FindNeighbour(origin, direction);
         Select(neighbour ?? origin);
         if (neighbour is not null)

@@ -77,10 +77,7 @@ public sealed class SoundManager
         return amount;
     }
 
-    private AudioSource SourceOf(string group)
-    {
-        if (!audioSources.TryGetValue(group, out var source))
-            source = audioSources[group] = mixer.CreateSource(group);
-        return source;
-    }
+    private AudioSource SourceOf(string group) => audioSources.GetValueOrDefault(group) ?? CreateAudioSource(group);
+
+    private AudioSource CreateAudioSource(string group) => audioSources[group] = mixer.CreateSource(group);
 }

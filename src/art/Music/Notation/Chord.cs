@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Marrowind.Art.Sound.Synthesis;
 
 namespace Marrowind.Art.Music.Notation;
@@ -5,7 +6,7 @@ namespace Marrowind.Art.Music.Notation;
 /// <summary>A chord symbol such as "F", "Bbm6" or "Cmaj7".</summary>
 internal sealed record Chord(int Root, IReadOnlyList<int> Intervals)
 {
-    private static readonly Dictionary<string, int[]> Qualities = new()
+    private static readonly FrozenDictionary<string, int[]> Qualities = new Dictionary<string, int[]>
     {
         [""] = [0, 4, 7],
         ["m"] = [0, 3, 7],
@@ -16,7 +17,7 @@ internal sealed record Chord(int Root, IReadOnlyList<int> Intervals)
         ["m7"] = [0, 3, 7, 10],
         ["maj7"] = [0, 4, 7, 11],
         ["m7b5"] = [0, 3, 6, 10],
-    };
+    }.ToFrozenDictionary();
 
     public static Chord Parse(string symbol)
     {
