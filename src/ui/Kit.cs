@@ -20,6 +20,9 @@ public sealed partial class Kit(ControlContext context, ScreenManager screen, Ty
 {
     private const float HintBarHeight = 34;
 
+    // In fifths of the window. The ends, which the stretching blurs, lie well outside it.
+    private const float BandWidth = 8;
+
     private static readonly Vector2 BackPosition = new(-552, 300);
     private static readonly Vector2 TitleBox = new(700, 0);
 
@@ -56,6 +59,14 @@ public sealed partial class Kit(ControlContext context, ScreenManager screen, Ty
     public Panel Plate(Node parent, Vector2 position, Vector2 size, Color color, float cornerRadius = Theme.ControlRadius) =>
         Place(parent, "Plate", position)
             .Add(new Panel { Size = size, Color = color, CornerRadius = Math.Min(cornerRadius, Math.Min(size.X, size.Y) / 2) });
+
+    /// <summary>A strip of one colour from one side of the window to the other.</summary>
+    public Panel Band(Node parent, float y, float height, Color color)
+    {
+        var band = Plate(parent, new Vector2(0, y), new Vector2(BandWidth, height), color, cornerRadius: 0);
+        band.Node.Add(new ScaleToScreen(screen) { Horizontal = true });
+        return band;
+    }
 
     /// <summary>A text that wraps or shrinks to fit its box. Without a box it is aligned on the position itself.</summary>
     public Label Text(Node parent, string text, TextStyle style, Vector2 position, Vector2 box = default, Color? color = null) =>

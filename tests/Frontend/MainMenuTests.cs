@@ -6,6 +6,8 @@ using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Headless;
 using Marrowind.Platform.Input;
 using Marrowind.UI.Controls;
+using Marrowind.UI.Navigation;
+using Marrowind.UI.Widgets;
 
 namespace Marrowind.Tests.Frontend;
 
@@ -66,6 +68,23 @@ public sealed class MainMenuTests : MenuTest
 
         press();
         Game.Wait(seconds: 25).Screen.ShouldShow("Classic");
+    }
+
+    [Fact]
+    public void Decorations_fade_while_nothing_is_touched_and_come_back_with_a_poke_at_the_hero()
+    {
+        Install().Launch().Screen.Click("CREDITS");
+        var ornaments = Game.Engine.Scenes.FindAll<FadeSpriteOnTimeout>().Select(fade => fade.Node.Get<Sprite>()!).ToList();
+        Game.Wait(seconds: 22);
+        Assert.Equal([false], ornaments.Select(ornament => ornament.Enabled).Distinct());
+
+        var hero = Game.Engine.Scenes.FindAll<MeshButton>().Single();
+        var pokes = 0;
+        hero.OnPressed.Listen(hero.Life, () => pokes++);
+        Screen.ClickAt(Screen.PixelOf(hero.Node));
+
+        Assert.Equal(1, pokes);
+        Assert.All(ornaments, ornament => Assert.True(ornament is { Enabled: true, Color.A: 1 }));
     }
 
     [Fact]

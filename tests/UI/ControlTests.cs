@@ -134,7 +134,7 @@ public sealed class ControlTests : InterfaceTest
     {
         Kit.Header(Root, "OPTIONS");
         Kit.Card(Root, Vector2.Zero, new Vector2(600));
-        Kit.Toggle(Root, "Toggle", Icons.Star, new Vector2(0, 100), 500).SelectedFirst();
+        Kit.Toggle(Root, "Toggle", Icons.Sparkle, new Vector2(0, 100), 500).SelectedFirst();
         Kit.Slider(Root, "Slider", null, Vector2.Zero, 500);
         Kit.InputField(Root, "Field", new Vector2(0, -100), 500, ContentType.Password);
         Kit.Hints(Root, Hint.Move(), Hint.Return());

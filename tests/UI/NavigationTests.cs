@@ -171,7 +171,7 @@ public sealed class NavigationTests : InterfaceTest
     {
         var text = Kit.Text(Root, "Decoration", TextStyles.Body, Vector2.Zero);
         text.Node.Add(new FadeTextOnTimeout(Ui.Navigation, text));
-        var hidden = Kit.Icon(Root, Icons.Star, Vector2.Zero, 20);
+        var hidden = Kit.Icon(Root, Icons.Sparkle, Vector2.Zero, 20);
         hidden.Enabled = false;
         hidden.Node.Add(new FadeSpriteOnTimeout(Ui.Navigation, hidden));
 

@@ -8,6 +8,9 @@ namespace Marrowind.Art.Hero;
 /// <summary>The hero's animated model. It looks along its node's z axis, so a yaw of 180 degrees turns it to the viewer.</summary>
 public sealed class TobbinFigure(Skin skin) : Drawable
 {
+    public const int LookAround = 0;
+    public const int Hop = 1;
+    public const int Greet = 2;
     public const int IdleActionCount = 3;
 
     private const float ActionSeconds = 1.8f;
@@ -24,7 +27,7 @@ public sealed class TobbinFigure(Skin skin) : Drawable
     /// <summary>The pushing face, from 0 to 1.</summary>
     public float Squint { get; set; }
 
-    /// <summary>Plays one of the idle actions from its start: 0 looks around, 1 hops, 2 waves.</summary>
+    /// <summary>Plays one of the idle actions from its start.</summary>
     public void PlayIdleAction(int number) => (action, actionStart) = (number, Clock.Time);
 
     public override void Draw(DrawList list, float opacity)
@@ -78,8 +81,8 @@ public sealed class TobbinFigure(Skin skin) : Drawable
         var hop = Math.Abs(float.SinPi(3 * progress));
         return action switch
         {
-            0 => resting with { Turn = 40 * Math.Clamp(2 * float.SinPi(2 * progress), -1, 1), Tilt = 5 * strength },
-            1 => resting with { Lift = 0.14f * hop, Squash = strength * (0.9f - 1.4f * hop), LeftArm = 60 * hop, RightArm = 60 * hop },
+            LookAround => resting with { Turn = 40 * Math.Clamp(2 * float.SinPi(2 * progress), -1, 1), Tilt = 5 * strength },
+            Hop => resting with { Lift = 0.14f * hop, Squash = strength * (0.9f - 1.4f * hop), LeftArm = 60 * hop, RightArm = 60 * hop },
             _ => resting with { RightArm = strength * (75 + 25 * Wave(3)), Reach = 25 * strength, Tilt = 9 * strength },
         };
     }

@@ -6,13 +6,11 @@ namespace Marrowind.Art.Interface;
 public static partial class Icons
 {
     private const string CloudOutline = "M7 18.5a4.5 4.5 0 0 1-.6-8.950a5.8 5.8 0 0 1 11.3.6A4.2 4.2 0 0 1 17.5 18.5";
-    private const string StarOutline = "M12 3l2.8 5.9 6.4.8-4.7 4.4 1.2 6.4L12 17.4l-5.7 3.1 1.2-6.4L2.8 9.7l6.4-.8z";
 
     public static readonly Icon Diamond = new(
         "diamond", fill: "M6.5 3.5h11L22 9H2zM2.4 10.3h5.4L11 20.7zM9.2 10.3h5.6L12 20zM16.2 10.3h5.4L13 20.7z");
     public static readonly Icon DiamondOutline = new("diamond outline", "M7 4.5h10l4 5L12 20 3 9.5z", strokeWidth: 1.6f);
     public static readonly Icon Shardlet = new("shardlet", fill: "M11.4 1.5L6 8v8l5.4 6.5zM12.6 1.5L18 8v8l-5.4 6.5z");
-    public static readonly Icon Star = new("star", StarOutline, StarOutline, 1.5f);
     public static readonly Icon Clock = new("clock", Circle(12, 12, 9.3f) + "M12 6.8V12l3.5 2.2");
     public static readonly Icon Hourglass = new(
         "hourglass", "M5.5 3h13M5.5 21h13M7 3v3.5L12 12l-5 5.5V21M17 3v3.5L12 12l5 5.5V21", "M7 21v-3h10v3z");
@@ -40,10 +38,8 @@ public static partial class Icons
         "M12 21a9 9 0 1 1 9-9q0 3.5-3.5 3.5h-2q-2.3 0-1.5 2.3Q15 21 12 21z",
         Dot(7.5f, 12.5f) + Dot(9.5f, 8) + Dot(14.3f, 7.6f) + Dot(17, 11.3f));
 
-    public static readonly Icon Heart = new("heart", "M12 20L4.5 12.3A4.7 4.7 0 0 1 12 6.8a4.7 4.7 0 0 1 7.5 5.5z");
     public static readonly Icon Speaker = new(
         "speaker", "M15.5 9a4 4 0 0 1 0 6M18.3 6a8 8 0 0 1 0 12", "M2.5 8.5h4l5.5-4.5v16l-5.5-4.5h-4z");
-    public static readonly Icon Music = new("music", "M9 17.5V6l10.5-2.2V15.5", Dot(6.8f, 17.6f, 3.3f) + Dot(17.3f, 15.6f, 3.3f));
     public static readonly Icon Display = new("display", "M3 4.5h18V16H3zM12 16v4M8 20h8");
     public static readonly Icon FullScreen = new("full screen", "M4 9V4h5M15 4h5v5M20 15v5h-5M9 20H4v-5");
     public static readonly Icon Sparkle = new(
@@ -53,7 +49,6 @@ public static partial class Icons
     public static readonly Icon Fill = new("fill", "M8 2.5l9.5 9.5-7.5 7.5L3 12.5 10.5 5M3.5 12.5H17", "M20 14.5l2 4a2.2 2.2 0 1 1-4 0z");
     public static readonly Icon Pick = new(
         "pick", "M14 7.5L5 16.5 4 20l3.5-1 9-9M12 5.5l6.5 6.5", "M13.5 6.5L17 3a2.8 2.8 0 0 1 4 4l-3.5 3.5z");
-    public static readonly Icon Eraser = new("eraser", "M8 20l-5-5L14 4l7 7-9 9zM8.5 9.5l7 7M12 20h8.5");
     public static readonly Icon Variant = new("variant", "M4 8h15.5M16 4l4 4-4 4M20 16H4.5M8 12l-4 4 4 4");
     public static readonly Icon Gravity = new("gravity", "M6 4.5l6 5 6-5M6 11l6 5 6-5M4.5 20.5h15");
 

@@ -17,7 +17,6 @@ public static partial class Icons
     public static readonly Icon Up = new("up", "M5 15l7-7 7 7", strokeWidth: BoldPen);
     public static readonly Icon Down = new("down", "M5 9l7 7 7-7", strokeWidth: BoldPen);
     public static readonly Icon Play = new("play", "M7.5 5v14l11.5-7z", "M7.5 5v14l11.5-7z");
-    public static readonly Icon Pause = new("pause", "M8 6v12M16 6v12", strokeWidth: 4);
     public static readonly Icon Restart = new("restart", "M5.2 8.2A8 8 0 1 1 4.3 14M4.5 3.5v5h5");
     public static readonly Icon Exit = new("exit", "M10 4H5v16h5M10 12h10.5M16.5 8l4 4-4 4");
     public static readonly Icon Minimise = new("minimise", "M3.5 4.5h17v15h-17zM8 15.5h8");
@@ -28,7 +27,6 @@ public static partial class Icons
     public static readonly Icon Trash = new("trash", "M4 6.5h16M9 6.5v-3h6v3M6 6.5l1 14h10l1-14M10.2 11v5.5M13.8 11v5.5");
     public static readonly Icon Pencil = new("pencil", "M4 20l1-5L16 4l4 4L9 19zM13.5 6.5l4 4");
     public static readonly Icon Folder = new("folder", "M3 5h6l2.5 3H21v11H3z");
-    public static readonly Icon Copy = new("copy", "M9 9h11v11H9zM5 15H4V4h11v1");
     public static readonly Icon Spinner = new("spinner", "M12 3a9 9 0 1 1-9 9", strokeWidth: BoldPen);
 
     public static readonly Icon Lock = new(
@@ -36,7 +34,6 @@ public static partial class Icons
         "M8 10V7.5a4 4 0 0 1 8 0V10",
         "M6.5 10h11a2 2 0 0 1 2 2v7a2 2 0 0 1-2 2h-11a2 2 0 0 1-2-2v-7a2 2 0 0 1 2-2z" + Dot(12, 15.5f, 1.8f));
 
-    public static readonly Icon Unlock = new("unlock", "M8 10V7a4 4 0 0 1 7.7-1.5", Lock.Fill);
 
     private static string Circle(float x, float y, float radius) =>
         FormattableString.Invariant($"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0z");

@@ -9,6 +9,8 @@ using Marrowind.Platform.Timing;
 using Marrowind.UI;
 using Marrowind.UI.Controls;
 using Marrowind.UI.Looks;
+using Marrowind.UI.Navigation;
+using Marrowind.UI.Widgets;
 
 namespace Marrowind.Frontend.Credits;
 
@@ -17,6 +19,7 @@ public sealed class CreditsSelection
 {
     private const float RowPitch = 68;
     private const float OrnamentPitch = 64;
+    private const float HeroSize = 180;
 
     private static readonly Vector2 MakerCard = new(-370, -8);
     private static readonly Vector2 LibraryCard = new(220, -8);
@@ -46,9 +49,11 @@ public sealed class CreditsSelection
 
     private static void AddMaker(Kit kit, Node card, Skin skin, SpriteQualityManager sheets)
     {
-        var hero = card.AddChild("Tobbin", 0, 122);
-        (hero.Scale, hero.Rotation) = (new Vector3(180), Angles.Euler(0, 160, 0));
-        hero.Add(new TobbinFigure(skin));
+        var button = card.AddChild("Tobbin", 0, 122).Add(new MeshButton(kit.Context, new Vector2(HeroSize))).WithoutNavigation();
+        var hero = button.Node.AddChild("Figure");
+        (hero.Scale, hero.Rotation) = (new Vector3(HeroSize), Angles.Euler(0, 160, 0));
+        var figure = hero.Add(new TobbinFigure(skin));
+        button.OnPressed.Listen(button.Life, () => figure.PlayIdleAction(TobbinFigure.Hop));
 
         card.AddChild("Name", -36, -14).Add(new Wordmark("MARROWIND", 36, Wordmark.Colors.Cream));
         card.AddChild("3D", 144, -14).Add(new Wordmark("3D", 36, Wordmark.Colors.Mint));
@@ -57,7 +62,7 @@ public sealed class CreditsSelection
         foreach (var (index, picture) in MenuSprites.Coarse.Index())
         {
             var ornament = card.AddChild("Ornament", (index - (MenuSprites.Coarse.Count - 1) / 2f) * OrnamentPitch, -196);
-            ornament.Add(new Sprite(picture) { Size = new Vector2(40) });
+            ornament.Add(new FadeSpriteOnTimeout(kit.Context.Navigation, ornament.Add(new Sprite(picture) { Size = new Vector2(40) })));
             ornament.Add(new SpriteResolutionSwitcher(sheets));
         }
     }

@@ -15,9 +15,11 @@ internal sealed class EndButtons
     /// <summary>From one button's centre to the next.</summary>
     public const float Pitch = 250;
 
+    /// <summary>Where the row stands once it has risen.</summary>
+    public const float RestY = -250;
+
     private const float Rise = 2.6f * InterfaceLayer.UnitsPerWorldUnit;
     private const float RiseSeconds = 0.5f;
-    private const float RestY = -250;
 
     private static readonly Vector2 ButtonSize = new(220, 64);
 

@@ -8,6 +8,7 @@ using Marrowind.Platform.Scenes;
 using Marrowind.UI;
 using Marrowind.UI.Controls;
 using Marrowind.UI.Looks;
+using Marrowind.UI.Navigation;
 using Marrowind.UI.Screen;
 
 namespace Marrowind.Frontend.Menu;
@@ -47,6 +48,7 @@ public sealed class StartView
         var version = kit.Text(bottomRight, $"v{GameInfo.Version}", TextStyles.Caption.Right(), new Vector2(-24, 34));
         version.Color = version.Color.WithAlpha(0.55f);
         version.Node.Add(new SetTextColor(main, version));
+        version.Node.Add(new FadeTextOnTimeout(kit.Context.Navigation, version));
         kit.Hints(Group, Hint.Move(), Hint.Confirm());
     }
 

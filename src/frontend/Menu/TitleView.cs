@@ -16,7 +16,6 @@ public sealed class TitleView(Kit kit, Skin skin) : Component
     private const float LetterHeight = 108;
     private const float FirstGreetingSeconds = 0.8f;
     private const float FidgetSeconds = 6;
-    private const int Wave = 2;
 
     protected override void OnCreate()
     {
@@ -39,7 +38,7 @@ public sealed class TitleView(Kit kit, Skin skin) : Component
     private static IEnumerable<Wait> Fidget(TobbinFigure hero)
     {
         yield return Wait.Seconds(FirstGreetingSeconds);
-        for (var action = Wave; ; action = (action + 1) % TobbinFigure.IdleActionCount)
+        for (var action = TobbinFigure.Greet; ; action = (action + 1) % TobbinFigure.IdleActionCount)
         {
             hero.PlayIdleAction(action);
             yield return Wait.Seconds(FidgetSeconds);

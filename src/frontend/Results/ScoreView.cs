@@ -17,6 +17,8 @@ internal sealed class ScoreView
     /// <summary>Seven digits with leading zeros, which is also how a total of nothing reads.</summary>
     public const string TotalPattern = "0000000";
 
+    private const float PanelY = 44;
+    private const float ButtonBandHeight = 92;
     private const float DiamondPitch = 118;
     private const float DiamondSize = 92;
     private const float DiamondY = 118;
@@ -31,7 +33,8 @@ internal sealed class ScoreView
     {
         Scrim = root.AddChild("Scrim", active: false);
         Scrim.Add(new FullScreenPanel(Theme.Night.WithAlpha(0.6f)));
-        Panel = root.AddChild("Score Panel", new Vector3(0, 44, 0), active: false);
+        kit.Band(Scrim, EndButtons.RestY, ButtonBandHeight, Theme.Night.WithAlpha(0.6f));
+        Panel = root.AddChild("Score Panel", new Vector3(0, PanelY, 0), active: false);
         Body = Panel.AddChild("Body");
         kit.Card(Body, Vector2.Zero, CardSize);
         kit.Text(Body, "LEVEL COMPLETE", TextStyles.Heading, new Vector2(0, 200), color: Theme.Accent);

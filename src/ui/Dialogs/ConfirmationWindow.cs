@@ -24,9 +24,6 @@ public sealed class ConfirmationWindow
         view.Frame.Root.Add(new ButtonInputEvent(kit.Context.Navigation, Dismiss));
     }
 
-    /// <summary>Raised with true when it appears and with false when it goes, so that a level can switch its input off meanwhile.</summary>
-    public Signal<bool> DisplayingChanged { get; } = new();
-
     public bool IsDisplaying => view.Frame.IsShown;
 
     /// <summary>What it says, or empty while it is hidden.</summary>
@@ -53,13 +50,10 @@ public sealed class ConfirmationWindow
         else if (action is not null)
             messageCallbacks.Add(action);
 
-        var wasDisplaying = IsDisplaying;
         view.ShowButtons(confirm: !hideConfirm, cancel: !confirmOnly, destructive);
         view.ShowText(text);
         view.Frame.Show();
         (hideConfirm || (destructive && !confirmOnly) ? view.Cancel : view.Confirm).TakeSelection();
-        if (!wasDisplaying)
-            DisplayingChanged.Raise(true);
 
         if (revertInTime != 0)
         {
@@ -97,7 +91,6 @@ public sealed class ConfirmationWindow
         questionCallback = null;
         whileShown.Renew();
         view.Frame.Hide();
-        DisplayingChanged.Raise(false);
     }
 
     // A loop, because the answer may itself ask something.
