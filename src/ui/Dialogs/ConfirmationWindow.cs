@@ -74,7 +74,9 @@ public sealed class ConfirmationWindow
         }
     }
 
-    /// <summary>Asks a question whose no throws work away. Return, or another message in its place, withdraws it without an answer.</summary>
+    /// <summary>
+    /// Asks a question whose no throws work away. Return, or another message in its place, withdraws it without an answer.
+    /// </summary>
     public void AskToKeep(string question, Action<bool> action)
     {
         Display(question, confirmOnly: false, action);
