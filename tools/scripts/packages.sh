@@ -1,7 +1,7 @@
 # The Debian packages that ./play and ./test need. Sourced by both.
 
 PLAY_PACKAGES="libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxi6 libxcursor1 libxrandr2 libxfixes3 libxss1 libxtst6 libsecret-1-0"
-TEST_PACKAGES="$PLAY_PACKAGES xvfb xdotool openbox dbus gnome-keyring"
+TEST_PACKAGES="$PLAY_PACKAGES xvfb xdotool dbus gnome-keyring"
 
 # Installs those of the given packages that are missing. Where it may not, it prints the line that does and fails.
 need_packages() {
