@@ -71,11 +71,12 @@ public sealed partial class MarrowindGame
     private (Core Core, IPlayerView View) BuildLevel(Scene scene, ReplayRecorder? recorder)
     {
         var hero = scene.Add("Hero", Playfield.Layer);
-        var view = hero.Add(new PlayerView(Scenery));
+        var cameraNode = scene.Add("Camera");
+        var view = hero.Add(new PlayerView(Scenery, cameraNode));
         var player = hero.Add(new Player(Field, view) { IsPlayedBack = recorder is null });
         var core = scene.Add("Core").Add(new Core(Field, player, host.WallClock) { Recorder = recorder });
 
-        var camera = scene.Add("Camera").Add(new GameCamera(hero, CameraConfiguration.Play, Skin, Data.Config));
+        var camera = cameraNode.Add(new GameCamera(hero, CameraConfiguration.Play, Skin, Data.Config));
         core.Warped.Listen(scene.Life, () => camera.Frame(Field.Grid.RoomArea()));
         core.Warped.Listen(scene.Life, () => Scenery.Surround.Survey(Field.Grid));
         Field.Grid.Exploded.Listen(scene.Life, camera.ShakeHard);

@@ -44,6 +44,27 @@ public sealed class SaveTests : LevelTest
             level.Grid.GetAllBlocks().OfType<Enemy>().Select(enemy => (enemy.GetRotation(), enemy.State)).Single();
     }
 
+    [Fact]
+    public void A_resumed_level_that_asks_for_all_its_shardlets_still_wants_the_last()
+    {
+        var level = Play("shardlets: -1\n*@*\n#E#").Do("left, right");
+        Game.Press(Q);
+
+        Assert.False(level.Load(TestLevel.Request, resume: true).Do("down").Core.IsWon);
+        Assert.True(level.Do("reach right, down").Core.IsWon);
+    }
+
+    [Fact]
+    public void A_resume_that_is_asked_for_while_the_same_level_loads_afresh_follows_it()
+    {
+        var level = Play("@.").Step(Right);
+        Game.Press(Q);
+
+        level.Loader.Load(TestLevel.Request);
+        Assert.False(level.Loader.Load(TestLevel.Request, loadFileSaveState: true));
+        level.Frames(180).ShouldShow(".@");
+    }
+
     [Theory]
     [InlineData("@.", "wait 1", "You haven't moved since your last save...")]
     [InlineData("r@.", "left, drop", "There is a bomb underneath you..")]

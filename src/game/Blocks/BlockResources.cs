@@ -15,7 +15,7 @@ public sealed class BlockResources(Action<Block, BlockType> addView) : IBlockTem
 
     private static readonly float[] PortRotations = [0, -90, 180, 90];
 
-    private readonly Entry[] entries =
+    private readonly BlockTemplateCache[] templateCache =
     [
         new(BlockType.Player, field => new PlayerStart(field), [HeroModels.StartMarker]),
         new(BlockType.Exit, field => new Exit(field), [BlockModels.ClosedExit]),
@@ -44,37 +44,38 @@ public sealed class BlockResources(Action<Block, BlockType> addView) : IBlockTem
 
     /// <summary>Null for a type or a variant that there is none of.</summary>
     public Model? GetMesh(BlockType blockType, int variant) =>
-        Find(blockType)?.Meshes is { } meshes && variant >= 0 && variant < meshes.Count ? meshes[variant] : null;
+        Find(blockType)?.VariantMeshes is { } meshes && variant >= 0 && variant < meshes.Count ? meshes[variant] : null;
 
     /// <summary>The variant's turn about z, in degrees.</summary>
     public float GetRotation(BlockType blockType, int variant) =>
         Find(blockType)?.Rotations is { } rotations && variant >= 0 && variant < rotations.Length ? rotations[variant] : 0;
 
-    public int GetBlockCount() => entries.Length;
+    public int GetBlockCount() => templateCache.Length;
 
-    public BlockType GetTypeFromIndex(int index) => entries[index].Type;
+    public BlockType GetTypeFromIndex(int index) => templateCache[index].Type;
 
     /// <summary>-1 for a type that isn't listed.</summary>
     public int GetIndexFromType(BlockType type)
     {
-        var index = entries.Length - 1;
-        while (index >= 0 && entries[index].Type != type)
+        var index = templateCache.Length - 1;
+        while (index >= 0 && templateCache[index].Type != type)
             index--;
         return index;
     }
 
-    public int GetVariantCount(int index) => entries[index].Meshes.Count;
+    public int GetVariantCount(int index) => templateCache[index].VariantMeshes.Count;
 
     /// <summary>The bound below which a variant of the type is drawn.</summary>
-    public int GetRandomVariant(BlockType blockType) => Find(blockType)?.Meshes.Count ?? 0;
+    public int GetRandomVariant(BlockType blockType) => Find(blockType)?.VariantMeshes.Count ?? 0;
 
-    public (BlockType Type, int Variant) GetRandomBlockData(Random random)
+    public RandomBlockData GetRandomBlockData(Random random)
     {
         var type = BlockTypeUtils.IntToEnum(random.Next(Enum.GetValues<BlockType>().Length));
-        return (type, random.Next(GetRandomVariant(type)));
+        return new RandomBlockData(type, random.Next(GetRandomVariant(type)));
     }
 
-    private Entry? Find(BlockType type) => GetIndexFromType(type) is >= 0 and var index ? entries[index] : null;
+    private BlockTemplateCache? Find(BlockType type) =>
+        GetIndexFromType(type) is >= 0 and var index ? templateCache[index] : null;
 
     private BlockTemplate? MakeTemplate(BlockType type)
     {
@@ -89,5 +90,8 @@ public sealed class BlockResources(Action<Block, BlockType> addView) : IBlockTem
         };
     }
 
-    private sealed record Entry(BlockType Type, Func<Playfield, Block>? Rules, IReadOnlyList<Model> Meshes, float[]? Rotations = null);
+    public readonly record struct RandomBlockData(BlockType Type, int Variant);
+
+    private sealed record BlockTemplateCache(
+        BlockType Type, Func<Playfield, Block>? Rules, IReadOnlyList<Model> VariantMeshes, float[]? Rotations = null);
 }

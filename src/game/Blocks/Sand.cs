@@ -45,7 +45,7 @@ public sealed class Sand(Playfield field) : Block(field), IDestroyable
         if (Variant != Bugged || Field.Core is null)
             return;
 
-        becomeUnbugged ??= () => SetDangerous(false);
+        becomeUnbugged ??= BecomeUnbugged;
         Scheduler.Every(WhileActive, DrawInterval, BecomeBugged);
     }
 
@@ -57,6 +57,8 @@ public sealed class Sand(Playfield field) : Block(field), IDestroyable
         SetDangerous(true);
         Scheduler.After(WhileActive, DangerTime, becomeUnbugged!);
     }
+
+    private void BecomeUnbugged() => SetDangerous(false);
 
     private void SetDangerous(bool state)
     {

@@ -18,7 +18,7 @@ public sealed class LevelLoader(
 
     private LevelStateSave? saveState;
     private bool loadSavedState;
-    private LoadRequest? lastQueued;
+    private (LoadRequest Request, bool Resume) lastAsked;
     private Job sequence;
 
     public enum NextLevelState
@@ -65,11 +65,14 @@ public sealed class LevelLoader(
     /// </summary>
     public bool Load(LoadRequest request, bool loadFileSaveState = false)
     {
+        // An impatient second press asks for the very same thing again.
+        if (IsLoading && (request.IsReplay || lastAsked == (request, loadFileSaveState)))
+            return false;
+
+        lastAsked = (request, loadFileSaveState);
         if (IsLoading)
         {
-            // An impatient second press asks for the same level again.
-            if (!request.IsReplay && request != Current && request != lastQueued)
-                scheduler.Run(WholeRun, LoadWhenFree(request, loadFileSaveState));
+            scheduler.Run(WholeRun, LoadWhenFree(request, loadFileSaveState));
             return false;
         }
 
@@ -135,11 +138,9 @@ public sealed class LevelLoader(
 
     private IEnumerable<Wait> LoadWhenFree(LoadRequest request, bool loadFileSaveState)
     {
-        lastQueued = request;
         while (IsLoading)
             yield return Wait.Frame;
 
-        lastQueued = null;
         Load(request, loadFileSaveState);
     }
 

@@ -58,8 +58,15 @@ internal static class LevelSnapshot
     /// <summary>Gives the level its counters back, and sets it going.</summary>
     public static void RestoreCounters(LevelStateSave save, Core core)
     {
-        // One by one, so that a target already reached opens the exits. A damaged count must not keep this going for minutes.
-        for (var i = 0; i < Math.Min(save.ShardLets, short.MaxValue); i++)
+        // A damaged count must not keep these loops going for minutes.
+        var collected = Math.Min(save.ShardLets, short.MaxValue);
+
+        // They are gone from the saved grid, but still count where the target is all that the level has.
+        for (var i = 0; i < collected; i++)
+            core.SpawnedShardlet();
+
+        // One by one, so that a target already reached opens the exits.
+        for (var i = 0; i < collected; i++)
             core.CollectShardlet();
 
         core.Attempt?.SetSaveCount(save.SavesLeft);

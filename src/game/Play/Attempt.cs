@@ -73,9 +73,9 @@ public sealed class Attempt(Core core, LevelLoader loader, LevelResults results,
     public void ToggleBulletTime()
     {
         if (bulletTime.IsRunning)
-            bulletTime.Disable();
+            bulletTime.DisableBulletTime();
         else
-            bulletTime.Enable();
+            bulletTime.EnableBulletTime();
 
         ApplySpeed();
     }
@@ -111,7 +111,7 @@ public sealed class Attempt(Core core, LevelLoader loader, LevelResults results,
 
     private void Conclude(bool won)
     {
-        bulletTime.Disable();
+        bulletTime.DisableBulletTime();
         ApplySpeed();
         sound.PlayMusic(clip: null);
         hud.DisableInput();
@@ -119,7 +119,7 @@ public sealed class Attempt(Core core, LevelLoader loader, LevelResults results,
         if (won)
             Win();
         else
-            Scheduler.After(Life, LoseScreenDelay, hud.DisplayGameoverButtons);
+            Scheduler.After(Life, LoseScreenDelay, () => DisplayExitButtons(lost: true));
     }
 
     private void Win()
@@ -131,13 +131,21 @@ public sealed class Attempt(Core core, LevelLoader loader, LevelResults results,
         var score = Score.Of(seconds, core.MovesMade, core.ShardletsCollected, core.MidScore, core.MaxScore);
         Scheduler.After(Life, WinScreenDelay, () =>
         {
-            hud.DisplayNextGameButtons();
+            DisplayExitButtons(lost: false);
             hud.DisplayScore(score);
         });
 
         if (!results.Book(core.Level, score, seconds))
             hud.ShowMessage("Your result could not be saved!", sound: true);
         core.Recorder?.Save();
+    }
+
+    private void DisplayExitButtons(bool lost)
+    {
+        if (lost)
+            hud.DisplayGameoverButtons();
+        else
+            hud.DisplayNextGameButtons();
     }
 
     private void SetPaused(bool state)

@@ -19,7 +19,7 @@ internal sealed class BulletTime(Main wallet, IGameHud hud)
 
     public void SetUnits(int count) => hud.UpdateBulletTimeCount(Units = count);
 
-    public void Enable()
+    public void EnableBulletTime()
     {
         if (Units <= 0 && !wallet.CTimeRequirement)
             return;
@@ -32,7 +32,7 @@ internal sealed class BulletTime(Main wallet, IGameHud hud)
         hud.OnBulletTimeEnabled(true);
     }
 
-    public void Disable()
+    public void DisableBulletTime()
     {
         IsRunning = false;
         hud.OnBulletTimeEnabled(false);
@@ -50,7 +50,7 @@ internal sealed class BulletTime(Main wallet, IGameHud hud)
         {
             SetUnits(Units - 1);
             if (Units == 0)
-                Disable();
+                DisableBulletTime();
         }
         else if (wallet.CTimeRequirement)
         {
@@ -59,7 +59,7 @@ internal sealed class BulletTime(Main wallet, IGameHud hud)
         }
         else
         {
-            Disable();
+            DisableBulletTime();
         }
     }
 }

@@ -102,13 +102,8 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
     /// <summary>Starts the clock and the grid.</summary>
     public void StartGame()
     {
+        StartTimer();
         field.Grid.Pause(false);
-        timerTick.Cancel();
-        timerTick = Scheduler.EveryFrame(Life, () =>
-        {
-            elapsedTime += Clock.DeltaTime;
-            hud?.ShowTime(GetTimerElapsed());
-        });
     }
 
     /// <summary>Puts the hero on its start cell and brings it to life.</summary>
@@ -116,11 +111,7 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
     {
         player.Warp(position);
         player.Enabled = true;
-        Warped.Raise();
-        player.OnWarp();
-        hud?.ShowShardletCounter(totalShardlets != 0 || spawnedShardlets != 0);
-        if (totalShardlets == 0)
-            OpenExits();
+        OnWarpPlayer();
     }
 
     public void TeleportPlayer(Vector2 target) => player.Warp(target);
@@ -128,14 +119,7 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
     public void RecordMovement(Vector2 direction) => Recorder?.OnMove(direction);
 
     /// <summary>Counts a move. The level stands still until the first.</summary>
-    public void MovedPlayer()
-    {
-        if (MovesMade++ != 0)
-            return;
-
-        StartGame();
-        Recorder?.OnStart(this);
-    }
+    public void MovedPlayer() => IncrementMovesMade();
 
     public void CollectShardlet()
     {
@@ -175,10 +159,10 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
     }
 
     /// <summary>The hero has reached an open exit.</summary>
-    public void EnterExit() => End(won: true);
+    public void EnterExit() => WinLevel();
 
     /// <summary>The hero has died, or the player has given up.</summary>
-    public void CallGameOver() => End(won: false);
+    public void CallGameOver() => GameOver();
 
     internal void Attach(Attempt attempt, IGameHud attemptHud) => (Attempt, hud) = (attempt, attemptHud);
 
@@ -193,20 +177,56 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
         field.Grid.Pause(true);
     }
 
-    private void End(bool won)
+    private void OnWarpPlayer()
     {
-        // First, since the hero's own explosion reaches the hero and asks for the end again.
+        // First, since the camera follows this signal and the hero turns by where the camera is.
+        Warped.Raise();
+        player.OnWarp();
+        hud?.ShowShardletCounter(totalShardlets != 0 || spawnedShardlets != 0);
+        if (totalShardlets == 0)
+            OpenExits();
+    }
+
+    private void IncrementMovesMade()
+    {
+        if (MovesMade++ != 0)
+            return;
+
+        StartGame();
+        Recorder?.OnStart(this);
+    }
+
+    private void StartTimer()
+    {
+        timerTick.Cancel();
+        timerTick = Scheduler.EveryFrame(Life, () =>
+        {
+            elapsedTime += Clock.DeltaTime;
+            hud?.ShowTime(GetTimerElapsed());
+        });
+    }
+
+    private void WinLevel()
+    {
         if (IsOver)
             return;
 
-        (IsOver, IsWon) = (true, won);
+        (IsOver, IsWon) = (true, true);
+        player.ExitAnimation();
         timerTick.Cancel();
-        if (won)
-            player.ExitAnimation();
-        else
-            player.DeathAnimation();
+        Ended.Raise(IsWon);
+    }
 
-        Ended.Raise(won);
+    private void GameOver()
+    {
+        if (IsOver)
+            return;
+
+        // First, since the hero's own explosion reaches the hero and asks for the end again.
+        IsOver = true;
+        player.DeathAnimation();
+        timerTick.Cancel();
+        Ended.Raise(IsWon);
     }
 
     private void OpenExits()

@@ -14,7 +14,7 @@ public sealed class BoulderView(Boulder boulder, Scenery scenery) : BlockView(sc
 {
     private const float HalfTurn = 180;
     private const float ShakeSeconds = 0.2f;
-    private const float ShakeStrength = 0.16f;
+    private const float ShakeStrength = 0.24f;
     private const int ShakeSwings = 8;
 
     private static readonly Vector2 PushPitch = new(0.68f, 0.72f);
@@ -37,7 +37,7 @@ public sealed class BoulderView(Boulder boulder, Scenery scenery) : BlockView(sc
     {
         boulder.Rolled += Roll;
         boulder.Pushed += Push;
-        boulder.Landed += Land;
+        boulder.Landed += Shake;
     }
 
     // Each lies differently, so that a heap doesn't look stamped.
@@ -51,7 +51,7 @@ public sealed class BoulderView(Boulder boulder, Scenery scenery) : BlockView(sc
         Scenery.Play(Sounds.Push, PushPitch);
     }
 
-    private void Land()
+    private void Shake()
     {
         landedAt = Clock.Time;
         Show(Burst.Dust);

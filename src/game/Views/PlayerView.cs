@@ -9,7 +9,7 @@ using Marrowind.Platform.Tweens;
 namespace Marrowind.Game.Views;
 
 /// <summary>The hero's looks and sounds, on the hero's node.</summary>
-public sealed class PlayerView(Scenery scenery) : Component, IPlayerView
+public sealed class PlayerView(Scenery scenery, Node gameCamera) : Component, IPlayerView
 {
     private const float Tick = BlockManager.TickRate;
     private const float TurnSeconds = 0.25f;
@@ -20,8 +20,8 @@ public sealed class PlayerView(Scenery scenery) : Component, IPlayerView
     private const float DigRadius = 0.72f;
     private const float MoveTime = 0.2f;
 
-    // In degrees. The camera looks down a little, so the hero looks up as much.
-    private const float Pitch = -8;
+    // In degrees. The hero looks up at the camera, but not all the way, or it would seem to lean back.
+    private const float PitchOffset = 4;
     private const float LookPitch = -28;
     private const float SidewaysYaw = 147.7f;
     private const float FrontYaw = 180;
@@ -37,6 +37,7 @@ public sealed class PlayerView(Scenery scenery) : Component, IPlayerView
     private Vector2 lookingAt;
     private Vector2 lastHeading;
     private float lastXDirection = -1;
+    private float pitch;
     private float idleTime;
     private float walkTimeLeft;
     private float walkPhase;
@@ -75,7 +76,13 @@ public sealed class PlayerView(Scenery scenery) : Component, IPlayerView
 
     public void ShowPushing(bool isPushing) => figure.Squint = isPushing ? 1 : 0;
 
-    public void ShowWarp() => body.Active = true;
+    public void ShowWarp()
+    {
+        lastXDirection = gameCamera.WorldPosition.X > Node.WorldPosition.X ? -1 : 1;
+        pitch = PitchToCamera();
+        body.Rotation = Angles.Euler(pitch, FrontYaw, 0);
+        body.Active = true;
+    }
 
     public void ShowDeath(bool explodes)
     {
@@ -107,7 +114,6 @@ public sealed class PlayerView(Scenery scenery) : Component, IPlayerView
     protected override void OnCreate()
     {
         body = Node.AddChild("Tobbin", Stance, active: false);
-        body.Rotation = Angles.Euler(Pitch, FrontYaw, 0);
         body.Add(figure);
         body.Add(new TobbinAnimator(figure));
         Node.AddChild("Input arrow", Scenery.CellCentre).Add(arrow);
@@ -128,8 +134,23 @@ public sealed class PlayerView(Scenery scenery) : Component, IPlayerView
             LookAt(Vector2.Zero);
 
         walkTimeLeft -= Clock.DeltaTime;
-        walkPhase = walkTimeLeft > 0 ? walkPhase + SquashSpeed * Clock.DeltaTime : 0;
-        figure.Squash = walkTimeLeft > 0 ? float.Lerp(-0.5f, 1, Math.Abs(MathF.Cos(walkPhase))) : 0;
+        if (walkTimeLeft > 0)
+            UpdateMovementSprites();
+        else
+            (walkPhase, figure.Squash) = (0, 0);
+    }
+
+    private void UpdateMovementSprites()
+    {
+        walkPhase += SquashSpeed * Clock.DeltaTime;
+        figure.Squash = float.Lerp(-0.5f, 1, Math.Abs(MathF.Cos(walkPhase)));
+        pitch = PitchToCamera();
+    }
+
+    private float PitchToCamera()
+    {
+        var way = Vector3.Normalize(gameCamera.WorldPosition - body.WorldPosition);
+        return PitchOffset - float.RadiansToDegrees(MathF.Asin(way.Y));
     }
 
     /// <summary>Turns to a side, up or down; with no direction, to the viewer.</summary>
@@ -140,7 +161,7 @@ public sealed class PlayerView(Scenery scenery) : Component, IPlayerView
 
         lookingAt = direction;
         var yaw = direction.X == 0 ? FrontYaw : SidewaysYaw * lastXDirection;
-        turn.Rotate(body, Angles.Euler(Pitch + LookPitch * direction.Y, yaw, 0), TurnSeconds);
+        turn.Rotate(body, Angles.Euler(pitch + LookPitch * direction.Y, yaw, 0), TurnSeconds);
     }
 
     private void Retire() => (isGone, figure.Squash, figure.Squint, arrow.Node.Active) = (true, 0, 0, false);
