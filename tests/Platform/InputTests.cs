@@ -40,6 +40,17 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_shortcut_that_is_let_go_within_a_frame_still_has_its_modifier()
+    {
+        MoveAfter((Key.LeftControl, true));
+        MoveAfter((Key.S, true), (Key.LeftControl, false), (Key.S, false));
+        Assert.True(Input.Keyboard.WasPressed(Key.S) && Input.Keyboard.IsHeld(Key.LeftControl));
+
+        MoveAfter();
+        Assert.False(Input.Keyboard.IsHeld(Key.LeftControl));
+    }
+
+    [Fact]
     public void The_stick_snaps_to_one_axis_and_holds_it_near_the_thresholds()
     {
         (Vector2 Stick, Vector2 Move)[] steps =

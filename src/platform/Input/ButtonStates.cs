@@ -20,16 +20,19 @@ internal sealed class ButtonStates(int count)
         state.Down = down;
     }
 
+    /// <summary>If the button is down now, it counts as held in the coming frame even if it comes up before then.</summary>
+    public void Linger(int button) => states[button].Lingers |= states[button].Down;
+
     public void ForgetPress(int button) => states[button].Pressed = false;
 
     public void BeginFrame()
     {
         foreach (ref var state in states.AsSpan())
         {
-            var held = state.Down || state.WentDown;
+            var held = state.Down || state.WentDown || state.Lingers;
             state = new State(state.Down, WentDown: false, held, Pressed: state.WentDown, Released: state.Held && !held);
         }
     }
 
-    private record struct State(bool Down, bool WentDown, bool Held, bool Pressed, bool Released);
+    private record struct State(bool Down, bool WentDown, bool Held, bool Pressed, bool Released, bool Lingers = false);
 }

@@ -45,6 +45,10 @@ public sealed class Keyboard
         keys.Report((int)key, down);
         AnyWentDown |= down && !repeats;
 
+        // A quick shortcut may be over, modifier and all, before the frame that sees its letter.
+        for (var modifier = Key.LeftShift; down && modifier <= Key.Command; modifier++)
+            keys.Linger((int)modifier);
+
         if (down && IsTyping && key != Key.None)
             arriving.Add(new Keystroke(key, "", IsDown(Key.LeftShift) || IsDown(Key.RightShift), IsShortcutDown));
 
