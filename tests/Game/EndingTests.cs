@@ -50,6 +50,18 @@ public sealed class EndingTests : LevelTest
     }
 
     [Fact]
+    public void The_time_term_is_made_from_the_clock_s_own_float()
+    {
+        // Three steps and nine frames: 42 frames make 0.7f on the clock, which a round trip through ticks reads as 0.6999999.
+        var level = Play("@...E").Step(Right).Frames(9).Do("right, right, right");
+        Assert.Equal(0.7f, level.Core.ElapsedTime);
+
+        var request = TestLevel.Request;
+        var stored = Game.Game.Data.Scores.ObtainScore(request.Level, request.Category, request.Collection, request.DataPath);
+        Assert.Equal(-70 - 500, stored?.Score);
+    }
+
+    [Fact]
     public void A_result_that_cannot_be_stored_is_reported_and_the_win_screen_still_works()
     {
         var level = Play("@E");

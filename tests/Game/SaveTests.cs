@@ -45,6 +45,16 @@ public sealed class SaveTests : LevelTest
     }
 
     [Fact]
+    public void A_save_keeps_the_clock_as_it_counted()
+    {
+        Play("@...E").Step(Right).Frames(32);
+        Game.Press(Q).Screen.ShouldShow("Save Success!");
+
+        var request = TestLevel.Request;
+        Assert.Equal(0.7f, Game.Game.Data.Files.LoadLevelState(request.Category, request.Level, request.Collection)?.TimePlayed);
+    }
+
+    [Fact]
     public void A_resumed_level_that_asks_for_all_its_shardlets_still_wants_the_last()
     {
         var level = Play("shardlets: -1\n*@*\n#E#").Do("left, right");

@@ -20,7 +20,7 @@ internal static class LevelSnapshot
             EnemyData = [.. cells.OfType<Enemy>().Select(e => new EnemyData((int)e.Pos.X, (int)e.Pos.Y, e.GetRotation(), e.State))],
             BombData = [.. burning.Select(b => new BombData((int)b.Pos.X, (int)b.Pos.Y, b.ExplodeTime))],
             Identifier = LevelStateSave.IdentifierOf(core.Level.Level, core.Level.Collection, core.Level.Category),
-            TimePlayed = (float)core.GetTimerElapsed().TotalSeconds,
+            TimePlayed = core.ElapsedTime,
             ShardLets = core.ShardletsCollected,
             PlayerPosition = core.Player.Pos,
             SavesLeft = savesLeft,

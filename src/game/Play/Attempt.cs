@@ -127,7 +127,7 @@ public sealed class Attempt(Core core, LevelLoader loader, LevelResults results,
         loader.RemoveLevelState(core.Level);
         sound.PlaySound(Sounds.Win, MixerGroups.FX);
 
-        var seconds = (float)core.GetTimerElapsed().TotalSeconds;
+        var seconds = core.ElapsedTime;
         var score = Score.Of(seconds, core.MovesMade, core.ShardletsCollected, core.MidScore, core.MaxScore);
         Scheduler.After(Life, WinScreenDelay, () =>
         {

@@ -66,6 +66,9 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
 
     public TimeSpan GetTimerElapsed() => TimeSpan.FromSeconds(elapsedTime);
 
+    /// <summary>The clock as it counts, in seconds. The score is made from this float: a trip through ticks can cost a point.</summary>
+    public float ElapsedTime => elapsedTime;
+
     public void SpawnedShardlet() => spawnedShardlets++;
 
     public void SpawnedExit(Exit exit) => exits.Add(exit);
