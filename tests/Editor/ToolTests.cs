@@ -1,5 +1,6 @@
 using Marrowind.Data.Levels;
 using Marrowind.Editor.Tools;
+using Marrowind.Game.Blocks;
 using Marrowind.Editor.Views;
 using Marrowind.Platform.Input;
 using Marrowind.UI.Navigation;
@@ -38,6 +39,16 @@ public sealed class ToolTests : EditorTest
         Assert.Equal(9, CellsOf(BlockType.Base).Length);
 
         Editor.Walk(Key.Left, Key.Left, Key.Left, Key.F).Screen.Click("SAVE").ShouldShow("Please place exit and start tiles");
+    }
+
+    [Fact]
+    public void BuggedBaseFlashesInTheEditorAsInPlay()
+    {
+        Editor.Place(BlockType.Base).Walk(Key.Right, Key.X, Key.F);
+        var bugged = CellsOf(BlockType.Base).Select(cell => Game.Game.Field.Grid.GetBlock((int)cell.X, (int)cell.Y)).OfType<Sand>();
+
+        Game.WaitUntil(() => bugged.Any(sand => sand.IsDangerous), seconds: 20);
+        Game.WaitUntil(() => bugged.All(sand => !sand.IsDangerous), seconds: 5);
     }
 
     [Fact]

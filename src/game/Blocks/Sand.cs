@@ -42,7 +42,8 @@ public sealed class Sand(Playfield field) : Block(field), IDestroyable
     protected override void OnLoad()
     {
         IsDangerous = false;
-        if (Variant != Bugged || Field.Core is null)
+        // The editor shows it flashing too, so that a builder sees what the player will meet.
+        if (Variant != Bugged)
             return;
 
         becomeUnbugged ??= BecomeUnbugged;
