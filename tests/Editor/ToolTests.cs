@@ -1,7 +1,7 @@
 using Marrowind.Data.Levels;
 using Marrowind.Editor.Tools;
-using Marrowind.Game.Blocks;
 using Marrowind.Editor.Views;
+using Marrowind.Game.Blocks;
 using Marrowind.Platform.Input;
 using Marrowind.UI.Navigation;
 using Marrowind.UI.Screen;

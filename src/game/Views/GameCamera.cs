@@ -100,8 +100,8 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
         shake = new Vector3(Scatter.Spread(Clock.FrameCount, 1, 0), Scatter.Spread(Clock.FrameCount, 2, 0), 0) * totalShake;
         totalShake -= ShakeDecay * Clock.DeltaTime;
 
-        // After the limits, which hold the camera still in a room that is seen whole.
-        var goal = WithinLimits(target.WorldPosition + applied.CameraOffset) + shake;
+        // The shake goes in before the limits, so that it never shows what lies past them.
+        var goal = WithinLimits(target.WorldPosition + applied.CameraOffset + shake);
         Node.Position = Vector3.Lerp(Node.Position, goal, FollowRate * Clock.DeltaTime) + applied.CameraOffset * applied.Zoom;
     }
 

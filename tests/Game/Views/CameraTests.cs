@@ -46,21 +46,39 @@ public sealed class CameraTests : IDisposable
     public void An_explosion_shakes_the_view_only_when_the_setting_allows_it(bool isAllowed)
     {
         game.Game.Data.Config.SetScreenShake(isAllowed);
-        var level = new TestLevel(game, Room(12, 5));
+        var level = new TestLevel(game, Room(58, 22));
+        level.Hold(30 * TestLevel.TickFrames, Key.Right).Hold(10 * TestLevel.TickFrames, Key.Down).Wait(ticks: 8);
+
+        Assert.Equal(isAllowed, FarthestShake(level, through: _ => { }) > 0.02f);
+    }
+
+    [Fact]
+    public void A_shake_never_shows_what_lies_past_the_limits()
+    {
+        // The hero starts in the top left corner, where the view rests against two of its limits.
+        var level = new TestLevel(game, Room(58, 22)).Wait(ticks: 3);
         var atRest = Camera.Node.Position;
 
-        level.Grid.ExplodeArea(level.Core.Player.Pos + new Vector2(6, -2), 1, 1, BlockType.None);
-        var farthest = 0f;
-        for (var frame = 0; frame < 10; frame++)
-        {
-            level.Frames();
-            farthest = Math.Max(farthest, Vector3.Distance(atRest, Camera.Node.Position));
-        }
-
-        Assert.Equal(isAllowed, farthest > 0.02f);
+        FarthestShake(level, through: position =>
+            Assert.True(position.X >= atRest.X - 0.001f && position.Y <= atRest.Y + 0.001f, $"{position} passes the limits at {atRest}."));
     }
 
     public void Dispose() => game.Dispose();
+
+    private float FarthestShake(TestLevel level, Action<Vector3> through)
+    {
+        var atRest = Camera.Node.Position;
+        level.Grid.ExplodeArea(level.Core.Player.Pos + new Vector2(3, -2), 1, 1, BlockType.None);
+        var farthest = 0f;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            level.Frames();
+            through(Camera.Node.Position);
+            farthest = Math.Max(farthest, Vector3.Distance(atRest, Camera.Node.Position));
+        }
+
+        return farthest;
+    }
 
     /// <summary>All base, with the hero in the top left corner.</summary>
     private static string Room(int width, int height) => "@" + string.Join('\n', Enumerable.Repeat(new string(':', width), height))[1..];
