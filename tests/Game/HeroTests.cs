@@ -1,4 +1,5 @@
 using Marrowind.Game.Blocks;
+using Marrowind.Tests.Support;
 using static Marrowind.Platform.Input.Key;
 
 namespace Marrowind.Tests.Game;
@@ -24,6 +25,25 @@ public sealed class HeroTests : LevelTest
         var level = Check(".:. *@r #O#", "reach up, reach left, reach right, reach down", "... .@. #O#");
 
         Assert.Equal((0, 1, 1), (level.Core.MovesMade, level.Core.ShardletsCollected, level.Core.FloppyCount));
+    }
+
+    [Fact]
+    public void After_a_reach_the_hero_turns_to_the_viewer_a_tick_later()
+    {
+        var level = Play("@:.").Step(Up).Wait(ticks: 6);
+        var body = level.Core.Player.Node.Children.Single(child => child.Name == "Tobbin");
+        float Sideways() => Math.Abs(Vector3.Transform(Vector3.UnitZ, body.Rotation).X);
+
+        // It turns sideways to reach, and back to the viewer in the frame after the tick, before that first turn is over.
+        level.Hold(1, Space, Right);
+        var frames = 1;
+        for (var last = 0f; Sideways() >= last; frames++)
+        {
+            last = Sideways();
+            level.Frames();
+        }
+
+        Assert.InRange(frames, TestLevel.TickFrames, TestLevel.TickFrames + 1);
     }
 
     [Theory]

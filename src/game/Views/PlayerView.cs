@@ -60,7 +60,8 @@ public sealed class PlayerView(Scenery scenery, Node gameCamera) : Component, IP
         if (direction.X != 0)
             lastXDirection = Math.Sign(direction.X);
 
-        (idleTime, lastHeading) = (IdleAfter - TurnSeconds, direction);
+        // A reach ends in a tick, and then the hero stands at ease at once.
+        (idleTime, lastHeading) = (IdleAfter - Tick, direction);
         LookAt(direction);
         MovementAnimation(direction);
     }
