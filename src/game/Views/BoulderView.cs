@@ -13,6 +13,9 @@ namespace Marrowind.Game.Views;
 public sealed class BoulderView(Boulder boulder, Scenery scenery) : BlockView(scenery)
 {
     private const float HalfTurn = 180;
+
+    // A push turns it a degree short of half a turn, so that the short way round is the way that it rolls.
+    private const float PushTurn = HalfTurn - 1;
     private const float ShakeSeconds = 0.2f;
     private const float ShakeStrength = 0.24f;
     private const int ShakeSwings = 8;
@@ -47,7 +50,7 @@ public sealed class BoulderView(Boulder boulder, Scenery scenery) : BlockView(sc
 
     private void Push(int side)
     {
-        Roll(side);
+        (fromDegrees, toDegrees, turnedAt) = (toDegrees, toDegrees - (side > 0 ? PushTurn : -PushTurn), Clock.Time);
         Scenery.Play(Sounds.Push, PushPitch);
     }
 

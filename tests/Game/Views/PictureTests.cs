@@ -85,9 +85,30 @@ public sealed class PictureTests : IDisposable
         Assert.Contains(typeof(Sounds).GetField(sound)!.GetValue(null)!, heard);
     }
 
+    [Theory]
+    [InlineData("@O.", "push right", -179)]
+    [InlineData(".O@", "push left", 179)]
+    public void A_pushed_krog_turns_the_short_way_round_a_degree_short_of_half_a_turn(string picture, string push, float degrees)
+    {
+        var level = new TestLevel(game, picture);
+        var before = KrogPose();
+
+        level.Do($"{push}, wait 2");
+
+        var turned = Matrix4x4.Multiply(KrogPose(), Matrix4x4.Transpose(before));
+        Assert.Equal(degrees, float.RadiansToDegrees(MathF.Atan2(turned.M12, turned.M11)), 0.01f);
+    }
+
     public void Dispose() => game.Dispose();
 
     private DrawList Field() => game.Engine.Draw().Lists.ToArray().Single(list => list.Camera.Layer == Playfield.Layer);
+
+    private Matrix4x4 KrogPose()
+    {
+        var pose = Field().Batches.ToArray().Single(batch => batch.Mesh.Name.StartsWith("Krog", StringComparison.Ordinal)).Instances[0].World;
+        pose.Translation = Vector3.Zero;
+        return pose;
+    }
 
     private HashSet<string> Shown() => [.. Field().Batches.ToArray().Select(batch => batch.Mesh.Name)];
 }
