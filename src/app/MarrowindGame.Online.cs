@@ -21,6 +21,8 @@ public sealed partial class MarrowindGame
 
     public OnlineServiceManager GamesService { get; private set; } = null!;
 
+    public FolderGamesService GamesServiceFolder { get; private set; } = null!;
+
     private void WireSharing()
     {
         var (kit, home, workers, scheduler) = (Interface.Kit, host.Engine.Scenes.Persistent, host.Engine.Workers, host.Engine.Scheduler);
@@ -39,7 +41,7 @@ public sealed partial class MarrowindGame
 
     private void WireGamesService()
     {
-        var service = new FolderGamesService(settings.GamesServiceFolder, Environment.UserName);
+        var service = GamesServiceFolder = new FolderGamesService(settings.GamesServiceFolder, Environment.UserName);
         var leaderboard = new LeaderboardWindow(Interface.Kit, host.Engine.Scenes.Persistent);
         GamesService = new OnlineServiceManager(
             service, settings.LeaderboardId, leaderboard, Interface.Confirmation, Data.Sync, Data.Statistics, host.WallClock,

@@ -36,7 +36,15 @@ internal sealed class WorkQueue
         });
     }
 
-    /// <inheritdoc cref="Run{T}"/>
+    /// <summary>As the other <c>Run</c>, and hands the work a token that is cancelled when its owner ends or renews.</summary>
+    public Task<T> Run<T>(Func<CancellationToken, T> work, Lifetime owner)
+    {
+        var cancel = new CancellationTokenSource();
+        owner.OnEnd(cancel.Cancel);
+        return Run(() => work(cancel.Token), owner);
+    }
+
+    /// <inheritdoc cref="Run{T}(Func{T}, Lifetime?)"/>
     public Task Run(Action work, Lifetime? owner = null) => Run(
         () =>
         {

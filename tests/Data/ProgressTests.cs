@@ -1,3 +1,4 @@
+using Marrowind.Data;
 using Marrowind.Data.Statistics;
 using Marrowind.Platform.Timing;
 
@@ -73,6 +74,52 @@ public sealed class ProgressTests : DataTest
             Assert.Equal(600, run.Game.Main.CCount);
 
         Assert.Equal(content, Read(file + ".unreadable"));
+    }
+
+    public static TheoryData<string, byte[]> UnreadablePreferences => new()
+    {
+        { "empty", [] },
+        { "cut short", Utf8("""{"Voltrane3D_chips":42,"Voltrane3D_conv""") },
+        { "garbled", Utf8("""{"Voltrane3D_chips"=42}""") },
+        { "not UTF-8", [(byte)'{', 0xff, 0xfe, (byte)'}'] },
+        { "a text for a number", Utf8("""{"Voltrane3D_chips":"42"}""") },
+        { "a list for a map", Utf8("""["Voltrane3D_chips",42]""") },
+        { "NaN", Utf8("""{"Voltrane3D_chips":NaN}""") },
+        { "too big", Utf8("""{"Voltrane3D_chips":1e20}""") },
+        { "deeply nested", Utf8(string.Concat(Enumerable.Repeat("""{"a":""", 500)) + "1" + new string('}', 500)) },
+        { "NUL bytes", Utf8("\0\0\0\0") },
+        { "a NUL after the map", Utf8("{\"Voltrane3D_chips\":42}\0") },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadablePreferences))]
+    public void Unreadable_preferences_are_set_aside_and_the_game_starts_from_the_defaults(string damage, byte[] content)
+    {
+        foreach (var keptAs in new[] { ".unreadable", ".unreadable2" })
+        {
+            Put("preferences.json", content);
+
+            using (var run = new Installation(Root))
+                Assert.Equal(Main.StartingChips, run.Game.Main.CCount);
+
+            Assert.True(content.SequenceEqual(File.ReadAllBytes($"{Root}/preferences.json{keptAs}")), damage);
+            Assert.Contains("\"Voltrane3D_converted\":1", Read("preferences.json"));
+        }
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_preferences_is_left_alone()
+    {
+        Put("preferences.json/inside", "kept");
+
+        using (var run = new Installation(Root))
+        {
+            Assert.Equal(Main.StartingChips, run.Game.Main.CCount);
+            run.Game.Main.RemoveSaveP();
+        }
+
+        Assert.Equal("kept", Read("preferences.json/inside"));
+        Assert.False(Exists("preferences.json.unreadable"));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public sealed class SyncTests : IDisposable
         var data = new CloudSaveData(trouble == "a bad ledger" ? files with { Ledger = [1, 2] } : files).ToBytes();
         if (trouble == "another class")
             data[data.AsSpan().IndexOf("CloudSaveData"u8)] = (byte)'X';
-        Service().Commit(Service().Open(SavedGameName), TimeSpan.Zero, "", data);
+        Service().Commit(Service().Open(SavedGameName), TimeSpan.Zero, "", data, TestContext.Current.CancellationToken);
         var stored = Assert.Single(Directory.GetFiles(SavedGameFolder));
         if (trouble == "a damaged file")
             File.WriteAllText(stored, "{");
@@ -99,6 +99,43 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
+    public void A_sync_that_has_timed_out_writes_nothing_when_the_stalled_service_answers_at_last()
+    {
+        var (ada, bob) = (NewPlayer(), NewPlayer());
+        Win(bob, ("One", 900));
+        Sync(bob);
+        Win(ada, ("Two", 500));
+        using var stalled = new ManualResetEventSlim();
+        using var answers = new ManualResetEventSlim();
+        ada.Game.Game.GamesServiceFolder.BeforeWrite = path =>
+        {
+            if (path.StartsWith(SavedGameFolder, StringComparison.Ordinal))
+            {
+                stalled.Set();
+                answers.Wait();
+            }
+        };
+
+        ada.Game.Game.GamesService.SyncCloudSave();
+        ada.Game.WaitUntil(() => stalled.IsSet);
+        var (savedGame, local) = (Snapshot(SavedGameFolder), ada.Snapshot(""));
+
+        // The loop stands still meanwhile, as it does behind a call that blocks it: no frame counts for more than a tenth of a second.
+        ada.Game.Host.WallClock.Now += TimeSpan.FromSeconds(31);
+        ada.Game.Frames(1);
+        Assert.Equal("Error: TimedOut", ada.Screen.Message);
+        answers.Set();
+        ada.Reads("Error: TimedOut");
+
+        Assert.Equal(savedGame, Snapshot(SavedGameFolder));
+        Assert.Equal(local, ada.Snapshot(""));
+        Assert.Single(ada.Game.Log, line => line.Contains("The saved-game write was called off"));
+
+        Sync(ada, bob);
+        Assert.Equal((900, 500), (Progress(bob).One, Progress(bob).Two));
+    }
+
+    [Fact]
     public void Saving_and_loading_each_do_half_of_a_sync()
     {
         var (ada, bob) = (NewPlayer(), NewPlayer());
@@ -121,13 +158,13 @@ public sealed class SyncTests : IDisposable
     {
         var service = Service();
         var opened = service.Open("game");
-        service.Commit(opened, TimeSpan.FromHours(2), "long", [1]);
-        service.Commit(opened, TimeSpan.FromHours(1), "short", [2]);
+        service.Commit(opened, TimeSpan.FromHours(2), "long", [1], TestContext.Current.CancellationToken);
+        service.Commit(opened, TimeSpan.FromHours(1), "short", [2], TestContext.Current.CancellationToken);
 
         var settled = service.Open("game");
         Assert.Equal([1], settled.Data);
 
-        service.Commit(settled, TimeSpan.Zero, "next", [3]);
+        service.Commit(settled, TimeSpan.Zero, "next", [3], TestContext.Current.CancellationToken);
         Assert.Equal([3], service.Open("game").Data);
     }
 
@@ -169,6 +206,12 @@ public sealed class SyncTests : IDisposable
 
         int Best(string level) => data.Scores.ObtainScore(level, Categories.Main, "Classic", EDataPath.Resources)?.Score ?? 0;
     }
+
+    /// <summary>Every file in a folder with its content, for checking that nothing has changed.</summary>
+    private static List<string> Snapshot(string folder) => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+        .Order(StringComparer.Ordinal)
+        .Select(file => $"{file} {Convert.ToHexString(File.ReadAllBytes(file))}")
+        .ToList();
 
     private Player NewPlayer()
     {

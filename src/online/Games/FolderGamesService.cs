@@ -3,14 +3,27 @@ using Marrowind.Platform.GamesService;
 namespace Marrowind.Online.Games;
 
 /// <summary>A games service that lives in a folder. Installations that share the folder share its leaderboards and saved games.</summary>
-public sealed class FolderGamesService(string path, string userName) : IGamesService, ISavedGames
+public sealed class FolderGamesService : IGamesService, ISavedGames
 {
     private const string Players = "Players";
 
-    private readonly ServiceFolder folder = new(path);
-    private readonly string userKey = Uri.EscapeDataString(userName);
+    private readonly ServiceFolder folder;
+    private readonly string userName;
+    private readonly string userKey;
+
+    // Held while a commit changes the folder, so that a cancelled commit has made its last change when the cancel returns.
+    private readonly Lock changes = new();
     private volatile bool isAuthenticated;
     private int? earlierSessions;
+
+    public FolderGamesService(string path, string userName)
+    {
+        (this.userName, userKey) = (userName, Uri.EscapeDataString(userName));
+        folder = new ServiceFolder(path, file => BeforeWrite?.Invoke(file));
+    }
+
+    /// <summary>Called on the worker before each record is written, with its path: a test makes the folder slow with it.</summary>
+    public Action<string>? BeforeWrite { get; set; }
 
     public bool IsAuthenticated => isAuthenticated;
 
@@ -62,12 +75,38 @@ public sealed class FolderGamesService(string path, string userName) : IGamesSer
             : throw new GamesServiceException(GamesServiceStatus.Damaged);
     }
 
-    public void Commit(SavedGame opened, TimeSpan playedTime, string description, byte[] data)
+    // The new version is written where no reader looks, however long that takes, and then comes into sight in one step, unless the
+    // caller has given up by then.
+    public void Commit(SavedGame opened, TimeSpan playedTime, string description, byte[] data, CancellationToken cancel = default)
     {
         var shelf = Shelf("Saved Games", opened.Name);
-        folder.Write(shelf, Guid.NewGuid().ToString("N"), new ServiceFolder.Version(playedTime, description, data));
+        var version = Guid.NewGuid().ToString("N");
+        using var settled = cancel.Register(() =>
+        {
+            changes.Enter();
+            changes.Exit();
+        });
+        try
+        {
+            folder.Stage(shelf, version, new ServiceFolder.Version(playedTime, description, data));
+            Change(() => folder.Publish(shelf, version), cancel);
+        }
+        finally
+        {
+            folder.Discard(shelf, version);
+        }
+
         foreach (var replaced in opened.Versions)
-            folder.Delete(shelf, replaced);
+            Change(() => folder.Delete(shelf, replaced), cancel);
+    }
+
+    private void Change(Action change, CancellationToken cancel)
+    {
+        lock (changes)
+        {
+            cancel.ThrowIfCancellationRequested();
+            change();
+        }
     }
 
     private string Shelf(string kind, string name) => isAuthenticated

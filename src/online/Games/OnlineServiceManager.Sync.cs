@@ -10,9 +10,10 @@ public sealed partial class OnlineServiceManager
 {
     public const string SavedGameName = "marrowind_cloudsave";
 
-    private const float PatienceSeconds = 30;
     private const string NoSavedGamesMessage = "Unable to retieve cloud data.";
     private const string UnreadableMessage = "An error occured trying to load data.";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly Lifetime syncRoutine = life.CreateChild();
 
@@ -44,7 +45,14 @@ public sealed partial class OnlineServiceManager
     private void Restart(Func<Task<string>> routine)
     {
         syncRoutine.Renew();
-        scheduler.AfterRealTime(syncRoutine, PatienceSeconds, () => End(Describe(GamesServiceStatus.TimedOut)));
+
+        // Counted on the wall clock: a loop that stood still, or whose frames were cut to their longest, kept the player waiting too.
+        var started = wallClock.GetTimestamp();
+        scheduler.EveryFrame(syncRoutine, () =>
+        {
+            if (wallClock.GetElapsedTime(started) >= Patience)
+                End(Describe(GamesServiceStatus.TimedOut));
+        });
         workers.Start(async () =>
         {
             try
@@ -104,7 +112,11 @@ public sealed partial class OnlineServiceManager
         ShowWait("Logging in to Google Play Games.");
         try
         {
-            await queue.Run(service.Authenticate, syncRoutine);
+            await Call("The sign-in", syncRoutine, _ =>
+            {
+                service.Authenticate();
+                return true;
+            });
             return true;
         }
         catch (GamesServiceException error)
@@ -114,7 +126,36 @@ public sealed partial class OnlineServiceManager
         }
     }
 
-    private Task<SavedGame> Open(ISavedGames savedGames, Lifetime owner) => queue.Run(() => savedGames.Open(SavedGameName), owner);
+    private Task<SavedGame> Open(ISavedGames savedGames, Lifetime owner) =>
+        Call("The saved-game read", owner, _ => savedGames.Open(SavedGameName));
+
+    /// <summary>
+    /// Calls the service for the routine of an owner. Once that routine has ended (its failure shown, or a new sync begun), the call is
+    /// not made, or what it has yet to change is called off, or its answer is dropped; the log says which.
+    /// </summary>
+    private Task<T> Call<T>(string what, Lifetime owner, Func<CancellationToken, T> call) => queue.Run(
+        cancel =>
+        {
+            if (cancel.IsCancellationRequested)
+            {
+                log.LogWarning("{What} was dropped: the sync had ended before it began", what);
+                throw new OperationCanceledException(cancel);
+            }
+
+            try
+            {
+                var answer = call(cancel);
+                if (cancel.IsCancellationRequested)
+                    log.LogWarning("{What} answered after the sync had ended, so its answer was dropped", what);
+                return answer;
+            }
+            catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+            {
+                log.LogWarning("{What} was called off, so it changes nothing more: the sync had ended", what);
+                throw;
+            }
+        },
+        owner);
 
     private bool Merge(byte[] data)
     {
@@ -142,7 +183,11 @@ public sealed partial class OnlineServiceManager
             var data = new CloudSaveData(progress.Collect() ?? throw new GamesServiceException(GamesServiceStatus.InternalError)).ToBytes();
             var playedTime = TimeSpan.FromSeconds(statistics.GetTimePlayed());
             var description = "Saved game at " + wallClock.GetLocalNow().DateTime.ToString(CultureInfo.CurrentCulture);
-            await queue.Run(() => savedGames.Commit(opened, playedTime, description, data), owner);
+            await Call("The saved-game write", owner, cancel =>
+            {
+                savedGames.Commit(opened, playedTime, description, data, cancel);
+                return true;
+            });
             OnSavedGameWritten(error: null);
             return null;
         }

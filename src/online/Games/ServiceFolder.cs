@@ -7,7 +7,8 @@ using Marrowind.Platform.Storage;
 namespace Marrowind.Online.Games;
 
 /// <summary>The records of the folder-based games service: one small file each, so that two installations never share one.</summary>
-internal sealed partial class ServiceFolder(string root)
+/// <param name="beforeWrite">Called before each record is written, with its path.</param>
+internal sealed partial class ServiceFolder(string root, Action<string> beforeWrite)
 {
     private const string Extension = ".json";
 
@@ -30,8 +31,26 @@ internal sealed partial class ServiceFolder(string root)
         }
     });
 
-    public void Write<T>(string shelf, string name, T record) =>
-        Reach(() => SafeFile.Write(PathOf(shelf, name), JsonSerializer.SerializeToUtf8Bytes(record, TypeOf<T>())));
+    public void Write<T>(string shelf, string name, T record) => WriteAt(PathOf(shelf, name), record);
+
+    /// <summary>Writes a record that no one lists or reads until it is published.</summary>
+    public void Stage<T>(string shelf, string name, T record) => WriteAt(StagedPathOf(shelf, name), record);
+
+    /// <summary>Puts a staged record in its place, in one step.</summary>
+    public void Publish(string shelf, string name) => Reach(() => File.Move(StagedPathOf(shelf, name), PathOf(shelf, name)));
+
+    /// <summary>Removes a staged record that was not published, if it can.</summary>
+    public void Discard(string shelf, string name)
+    {
+        try
+        {
+            File.Delete(StagedPathOf(shelf, name));
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            // Nothing lists it, and a later commit doesn't need its name.
+        }
+    }
 
     public void Delete(string shelf, string name) => Reach(() => File.Delete(PathOf(shelf, name)));
 
@@ -56,6 +75,14 @@ internal sealed partial class ServiceFolder(string root)
     }
 
     private string PathOf(string shelf, string name) => Path.Combine(root, shelf, name + Extension);
+
+    private string StagedPathOf(string shelf, string name) => Path.Combine(root, shelf, name + SafeFile.TemporaryExtension);
+
+    private void WriteAt<T>(string path, T record) => Reach(() =>
+    {
+        beforeWrite(path);
+        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(record, TypeOf<T>()));
+    });
 
     internal sealed record Player(string Name, int Sessions);
 

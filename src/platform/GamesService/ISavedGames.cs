@@ -7,5 +7,9 @@ public interface ISavedGames
     SavedGame Open(string name);
 
     /// <summary>Writes a new version in place of those that there were when the game was opened.</summary>
-    void Commit(SavedGame opened, TimeSpan playedTime, string description, byte[] data);
+    /// <param name="cancel">
+    /// Once it is cancelled, the commit changes nothing more and throws <see cref="OperationCanceledException"/>; cancelling waits only
+    /// for a change that is already being made.
+    /// </param>
+    void Commit(SavedGame opened, TimeSpan playedTime, string description, byte[] data, CancellationToken cancel = default);
 }

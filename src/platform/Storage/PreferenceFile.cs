@@ -4,14 +4,23 @@ using Microsoft.Extensions.Logging;
 
 namespace Marrowind.Platform.Storage;
 
-/// <summary>Preferences in a JSON file, written at every change. A file that can't be read or written never stops the game.</summary>
+/// <summary>
+/// Preferences in a JSON file, written at every change. A file that can't be read or written never stops the game, and one that
+/// can't be read is set aside before anything is written in its place.
+/// </summary>
 public sealed partial class PreferenceFile : IPreferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>Added to the name of a file that couldn't be read, as the game does with every file it keeps.</summary>
+    public const string SetAsideExtension = ".unreadable";
+
     private readonly string path;
     private readonly ILogger log;
     private readonly Dictionary<string, int> values = [];
+
+    // The file couldn't be read, nor moved out of the way: it may hold what the player chose, so nothing is written over it.
+    private bool isUnreadableInPlace;
 
     public PreferenceFile(string folder, ILogger log)
     {
@@ -24,6 +33,15 @@ public sealed partial class PreferenceFile : IPreferences
         catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
         {
             log.LogWarning("The preferences can't be read, so the defaults apply: {Reason}", error.Message);
+            isUnreadableInPlace = true;
+            try
+            {
+                SetAsideIfUnreadable();
+            }
+            catch (Exception moving) when (SafeFile.IsFileError(moving))
+            {
+                log.LogWarning("The unreadable preferences can't be set aside, so none are written: {Reason}", moving.Message);
+            }
         }
     }
 
@@ -43,12 +61,28 @@ public sealed partial class PreferenceFile : IPreferences
         values[key] = value;
         try
         {
+            SetAsideIfUnreadable();
             SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Json.Default.DictionaryStringInt32));
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
             log.LogWarning("The preferences can't be written: {Reason}", error.Message);
         }
+    }
+
+    private void SetAsideIfUnreadable()
+    {
+        if (isUnreadableInPlace && File.Exists(path))
+        {
+            var target = path + SetAsideExtension;
+            for (var number = 2; Path.Exists(target); number++)
+                target = $"{path}{SetAsideExtension}{number}";
+
+            File.Move(path, target);
+            log.LogWarning("{Path} was set aside as {Target}", path, target);
+        }
+
+        isUnreadableInPlace = false;
     }
 
     [JsonSerializable(typeof(Dictionary<string, int>))]
