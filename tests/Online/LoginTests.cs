@@ -1,7 +1,9 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Marrowind.CloudServer;
 using Marrowind.Online;
 using Marrowind.Platform.Input;
+using NodeType = Zelqo.Web.Vaultwire.NodeType;
 
 namespace Marrowind.Tests.Online;
 
@@ -154,5 +156,31 @@ public sealed class LoginTests : CloudTest
         Assert.All(kept, path => Assert.Contains($"{Collections}/{path}", Account.Paths));
         Assert.Contains("Photos/Collections/Holiday", Account.Paths);
         Assert.DoesNotContain($"{Collections}/Empty-4", Account.Paths);
+    }
+
+    [Theory]
+    [InlineData("Voltrane 3D/Collections/Empty-4")]
+    [InlineData("Voltrane 3D/Collections/Empty-4/inner")]
+    [InlineData("Voltrane 3D")]
+    public void A_listing_whose_root_lies_inside_its_own_tree_is_refused_and_play_goes_on(string parentOfRoot)
+    {
+        Account.AddFolder($"{Collections}/Empty-4/inner");
+        var handle = Assert.Single(Account.Items, item => item.Path == parentOfRoot).Handle;
+        Cloud.Inject(Traffic.Command("f"), Fault.Rewrite(answer => WithParentOfRoot(answer, handle)));
+
+        var ada = NewPlayer().LogIn(Account);
+
+        ada.Screen.ShouldShow("Your uploads could not be listed");
+        Assert.Equal((LoginState.Account, false), (ada.Online.State, ada.Online.NodesLoaded));
+        ada.Click("COLLECTIONS", "Editor").Screen.ShouldShow("Nothing here yet");
+    }
+
+    private static string WithParentOfRoot(string answer, string parent)
+    {
+        var listing = JsonNode.Parse(answer)!;
+        foreach (var node in listing[0]!["f"]!.AsArray().Where(node => (int)node!["t"]! == (int)NodeType.Root))
+            node!["p"] = parent;
+
+        return listing.ToJsonString();
     }
 }

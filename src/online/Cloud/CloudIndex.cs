@@ -15,11 +15,13 @@ public sealed class CloudIndex
     private readonly OrderedDictionary<string, string> collections = [];
     private readonly List<INode> leftovers = [];
 
-    /// <summary>Indexes one listing of a whole account, which must have exactly one root.</summary>
+    /// <summary>Indexes one listing of a whole account, which must have exactly one root and form a tree below it.</summary>
     public CloudIndex(IReadOnlyCollection<INode> listing)
     {
         RootNode = listing.Single(node => node.Type == NodeType.Root);
-        IndexNodes(listing.ToLookup(node => node.ParentId), RootNode, parentPath: null);
+        var children = listing.ToLookup(node => node.ParentId);
+        EnsureTree(children, RootNode);
+        IndexNodes(children, RootNode, parentPath: null);
     }
 
     public INode RootNode { get; }
@@ -64,6 +66,26 @@ public sealed class CloudIndex
 
     private static bool Outranks(INode node, INode held) =>
         node.Type == held.Type ? node.CreationDate > held.CreationDate : node.Type == NodeType.Directory;
+
+    /// <summary>
+    /// Refuses a listing in which the root is met again below itself: the parent links that a listing gives are the service's
+    /// word, and a cycle in them would send every walk round for ever.
+    /// </summary>
+    private static void EnsureTree(ILookup<string?, INode> children, INode root)
+    {
+        HashSet<string> seen = [root.Id];
+        var folders = new Stack<INode>([root]);
+        while (folders.TryPop(out var folder))
+        {
+            foreach (var child in children[folder.Id])
+            {
+                if (!seen.Add(child.Id))
+                    throw new FormatException("The listing's folders form a cycle");
+
+                folders.Push(child);
+            }
+        }
+    }
 
     private static bool HoldsFiles(ILookup<string?, INode> children, INode folder) =>
         children[folder.Id].Any(child => child.Type == NodeType.File || HoldsFiles(children, child));
