@@ -20,8 +20,9 @@ public sealed class CloudIndex
     {
         RootNode = listing.Single(node => node.Type == NodeType.Root);
         var children = listing.ToLookup(node => node.ParentId);
-        EnsureTree(children, RootNode);
-        IndexNodes(children, RootNode, parentPath: null);
+        // Only a tree can be walked. This refuses any other before the walk begins.
+        _ = Descendants(children, RootNode).Count();
+        IndexNodes(children, RootNode);
     }
 
     public INode RootNode { get; }
@@ -68,13 +69,13 @@ public sealed class CloudIndex
         node.Type == held.Type ? node.CreationDate > held.CreationDate : node.Type == NodeType.Directory;
 
     /// <summary>
-    /// Refuses a listing in which the root is met again below itself: the parent links that a listing gives are the service's
-    /// word, and a cycle in them would send every walk round for ever.
+    /// Every node below a folder, by a stack of its own: a listing may be deeper than a thread's stack allows. The parent links are
+    /// the service's word, and a listing in which a walk meets a node again is refused: its folders form a cycle.
     /// </summary>
-    private static void EnsureTree(ILookup<string?, INode> children, INode root)
+    private static IEnumerable<INode> Descendants(ILookup<string?, INode> children, INode top)
     {
-        HashSet<string> seen = [root.Id];
-        var folders = new Stack<INode>([root]);
+        HashSet<string> seen = [top.Id];
+        var folders = new Stack<INode>([top]);
         while (folders.TryPop(out var folder))
         {
             foreach (var child in children[folder.Id])
@@ -82,15 +83,39 @@ public sealed class CloudIndex
                 if (!seen.Add(child.Id))
                     throw new FormatException("The listing's folders form a cycle");
 
+                yield return child;
                 folders.Push(child);
             }
         }
     }
 
     private static bool HoldsFiles(ILookup<string?, INode> children, INode folder) =>
-        children[folder.Id].Any(child => child.Type == NodeType.File || HoldsFiles(children, child));
+        Descendants(children, folder).Any(node => node.Type == NodeType.File);
 
-    private void IndexNodes(ILookup<string?, INode> children, INode parent, string? parentPath)
+    /// <summary>Walks the game's folder depth first, each folder's content in listing order.</summary>
+    private void IndexNodes(ILookup<string?, INode> children, INode root)
+    {
+        var pending = new Stack<Visit>(VisitsBelow(children, root, parentPath: null).Reverse());
+        while (pending.TryPop(out var visit))
+        {
+            var (node, path, isCollection, isReplaced) = visit;
+            if ((isCollection || isReplaced) && !HoldsFiles(children, node))
+            {
+                leftovers.Add(node);
+                continue;
+            }
+
+            if (isCollection)
+                AddCollection(node.Name!);
+            if (Find(path) is not { } held || Outranks(node, held))
+                Add(path, node);
+
+            foreach (var below in VisitsBelow(children, node, path).Reverse())
+                pending.Push(below);
+        }
+    }
+
+    private static IEnumerable<Visit> VisitsBelow(ILookup<string?, INode> children, INode parent, string? parentPath)
     {
         var visited = children[parent.Id].Where(node => parentPath is null ? node.Name == RootFolder : node.Name is not null);
         foreach (var namesakes in visited.GroupBy(node => node.Name!))
@@ -100,19 +125,11 @@ public sealed class CloudIndex
             {
                 var isCollection = parent.Name == CollectionsFolder && node.Type == NodeType.Directory;
                 var isReplaced = namesakes.Skip(place + 1).Any(later => later.Type == node.Type && later.CreationDate > node.CreationDate);
-                if ((isCollection || isReplaced) && !HoldsFiles(children, node))
-                {
-                    leftovers.Add(node);
-                    continue;
-                }
-
-                if (isCollection)
-                    AddCollection(namesakes.Key);
-                if (Find(path) is not { } held || Outranks(node, held))
-                    Add(path, node);
-
-                IndexNodes(children, node, path);
+                yield return new Visit(node, path, isCollection, isReplaced);
             }
         }
     }
+
+    /// <summary>A node that the walk comes to, and what it is there.</summary>
+    private readonly record struct Visit(INode Node, string Path, bool IsCollection, bool IsReplaced);
 }
