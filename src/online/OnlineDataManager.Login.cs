@@ -126,8 +126,13 @@ public sealed partial class OnlineDataManager
         catch (CloudException error)
         {
             log.LogWarning("Login failed: {Reason}", error.Message);
-            savedLogin.ForgetAfterFailedLogin();
-            Changed.Raise();
+
+            // Only the service's no makes the saved login useless; a connection that fails will do better another time.
+            if (!error.IsNetworkError)
+            {
+                savedLogin.ForgetAfterFailedLogin();
+                Changed.Raise();
+            }
 
             // A service that doesn't answer would only double the wait.
             if (!error.TimedOut)

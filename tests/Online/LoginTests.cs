@@ -97,6 +97,42 @@ public sealed class LoginTests : CloudTest
         Assert.Equal(message is null, ada.Game.Host.Devices.Secrets.ContainsKey("LoginKey"));
     }
 
+    [Theory]
+    [InlineData("dropped", true, LoginState.Anonymous)]
+    [InlineData("busy", true, LoginState.Anonymous)]
+    [InlineData("down", true, LoginState.Offline)]
+    [InlineData("refused", false, LoginState.Anonymous)]
+    [InlineData("blocked", false, LoginState.Anonymous)]
+    public void A_saved_login_is_forgotten_only_when_the_service_refuses_it(string failure, bool kept, LoginState after)
+    {
+        const int Attempts = 4;
+        var ada = NewPlayer().LogIn(Account, remember: true).Restart();
+        var saved = ada.Game.Host.Devices.Secrets["LoginKey"];
+        switch (failure)
+        {
+            case "dropped":
+                Cloud.Inject(Traffic.Command("us"), Fault.Drop, times: 1);
+                break;
+            case "busy":
+                Cloud.Inject(Traffic.Command("us"), Fault.TryAgain, times: Attempts);
+                break;
+            case "down":
+                Cloud.Dispose();
+                break;
+            default:
+                Cloud.Inject(Traffic.Command("us"), Fault.Refuse(failure == "refused" ? -9 : -16), times: 1);
+                break;
+        }
+
+        ada.AskToLogIn().Reads("Login failed");
+
+        Assert.Equal(after, ada.Online.State);
+        Assert.Equal(kept ? saved : null, ada.Game.Host.Devices.Secrets.GetValueOrDefault("LoginKey"));
+        Assert.Equal(kept, ada.Online.HasSavedCredentials);
+        if (kept && failure != "down")
+            Assert.Equal(LoginState.Account, ada.AskToLogIn().Online.State);
+    }
+
     [Fact]
     public void A_failed_anonymous_login_stays_offline_and_can_be_tried_again()
     {
