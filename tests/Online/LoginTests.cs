@@ -133,6 +133,34 @@ public sealed class LoginTests : CloudTest
             Assert.Equal(LoginState.Account, ada.AskToLogIn().Online.State);
     }
 
+    [Theory]
+    [InlineData(false, "up", "anonymous True, anonymous True, account False")]
+    [InlineData(true, "us", "saved True, anonymous True, neither True, account True")]
+    public void Requests_made_while_a_login_runs_get_its_outcome_in_order(bool saved, string held, string answers)
+    {
+        var ada = NewPlayer();
+        if (saved)
+            ada.LogIn(Account, remember: true).Restart();
+
+        ada.Online.LookForSavedLogin();
+        ada.Settle();
+        List<string> outcomes = [];
+        using (var login = Cloud.Inject(Traffic.Command(held), Fault.Hold))
+        {
+            Request(saved ? "saved" : "anonymous", anonOnly: !saved, displayLoginWindow: false);
+            ada.Game.WaitUntil(() => login.Reached.IsCompleted);
+            Request("anonymous", anonOnly: true, displayLoginWindow: false);
+            Request("neither", anonOnly: false, displayLoginWindow: false);
+            Request("account", anonOnly: false, displayLoginWindow: true);
+        }
+
+        ada.Settle();
+        Assert.Equal(answers, string.Join(", ", outcomes));
+
+        void Request(string who, bool anonOnly, bool displayLoginWindow) =>
+            Assert.False(ada.Online.RequestTryLogin(anonOnly, displayLoginWindow, outcome => outcomes.Add($"{who} {outcome}")));
+    }
+
     [Fact]
     public void A_failed_anonymous_login_stays_offline_and_can_be_tried_again()
     {
