@@ -14,8 +14,8 @@ public sealed class CloudException(Exception cause) : Exception(cause.Message, c
     /// </summary>
     public bool IsNetworkError => InnerException is HttpRequestException or IOException or TimeoutException or OperationCanceledException
         or ApiException
-        {
-            ApiResultCode: ApiResultCode.RequestFailedRetry or ApiResultCode.TooManyRequests or ApiResultCode.ToManyRequestsForThisResource
+    {
+        ApiResultCode: ApiResultCode.RequestFailedRetry or ApiResultCode.TooManyRequests or ApiResultCode.ToManyRequestsForThisResource
                 or ApiResultCode.ResourceTemporarilyNotAvailable or ApiResultCode.TooManyConnectionsOnThisResource,
-        };
+    };
 }
