@@ -12,7 +12,8 @@ public sealed partial class OnlineDataManager
     private const float AnnouncementDelaySeconds = 1;
     private const string LoginFailedMessage = "Login failed";
 
-    private bool isLoggingIn;
+    // Those who wait for the login routine that runs, in the order of their requests; null while none runs.
+    private List<(bool AnonOnly, Action<bool>? Result)>? loginWaiters;
 
     /// <summary>Whether a login is saved, as far as is known: see <see cref="LookForSavedLogin"/>.</summary>
     public bool HasSavedCredentials => savedLogin.Exists == true;
@@ -27,7 +28,10 @@ public sealed partial class OnlineDataManager
     /// <summary>True when a login of that kind stands. Otherwise one may be started, whose outcome goes to the callback.</summary>
     /// <param name="anonOnly">Whether an anonymous login will do.</param>
     /// <param name="displayLoginWindow">Whether to ask for an account when none is saved. The outcome is then false at once.</param>
-    /// <param name="result">Not called when the answer is true, or no login was started.</param>
+    /// <param name="result">
+    /// Not called when the answer is true, or no login was started. A request made while a login runs waits for that one, and is
+    /// answered once it ends: true when the login that it asked for stands.
+    /// </param>
     public bool RequestTryLogin(bool anonOnly, bool displayLoginWindow, Action<bool>? result = null)
     {
         if (!HasInternet)
@@ -36,11 +40,21 @@ public sealed partial class OnlineDataManager
             return false;
         }
 
-        if (State == LoginState.Account || (anonOnly && State == LoginState.Anonymous))
+        if (IsLoggedIn(anonOnly))
             return true;
 
-        if (!isLoggingIn && (anonOnly || displayLoginWindow || savedLogin.Exists != false))
-            workers.Start(() => LoginRoutine(anonOnly, displayLoginWindow, result));
+        if (anonOnly || displayLoginWindow || savedLogin.Exists != false)
+        {
+            if (loginWaiters is { } waiters)
+            {
+                waiters.Add((anonOnly, result));
+            }
+            else
+            {
+                loginWaiters = [(anonOnly, result)];
+                workers.Start(() => LoginRoutine(anonOnly, displayLoginWindow));
+            }
+        }
 
         return false;
     }
@@ -75,13 +89,24 @@ public sealed partial class OnlineDataManager
         return saved is not null;
     }
 
-    private async Task LoginRoutine(bool anonOnly, bool displayLoginWindow, Action<bool>? result)
+    private bool IsLoggedIn(bool anonOnly) => State == LoginState.Account || (anonOnly && State == LoginState.Anonymous);
+
+    private async Task LoginRoutine(bool anonOnly, bool displayLoginWindow)
     {
-        isLoggingIn = true;
-        await scheduler.Delay(life, Wait.Seconds(LoginDelaySeconds));
-        var succeeded = await BehindWaitMessage(() => TryLogin(anonOnly, displayLoginWindow));
-        isLoggingIn = false;
-        result?.Invoke(succeeded);
+        var succeeded = false;
+        try
+        {
+            await scheduler.Delay(life, Wait.Seconds(LoginDelaySeconds));
+            succeeded = await BehindWaitMessage(() => TryLogin(anonOnly, displayLoginWindow));
+        }
+        finally
+        {
+            // Each once, in the order asked. For the request that started this login, whether its kind stands is the outcome.
+            var waiters = loginWaiters ?? [];
+            loginWaiters = null;
+            foreach (var (wantsAnyLogin, result) in waiters)
+                result?.Invoke(succeeded && IsLoggedIn(wantsAnyLogin));
+        }
     }
 
     private Task<T> BehindWaitMessage<T>(Func<Task<T>> step) =>
@@ -126,8 +151,13 @@ public sealed partial class OnlineDataManager
         catch (CloudException error)
         {
             log.LogWarning("Login failed: {Reason}", error.Message);
-            savedLogin.ForgetAfterFailedLogin();
-            Changed.Raise();
+
+            // Only the service's no makes the saved login useless; a connection that fails will do better another time.
+            if (!error.IsNetworkError)
+            {
+                savedLogin.ForgetAfterFailedLogin();
+                Changed.Raise();
+            }
 
             // A service that doesn't answer would only double the wait.
             if (!error.TimedOut)

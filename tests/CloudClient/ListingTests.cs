@@ -21,6 +21,20 @@ public sealed class ListingTests
     }
 
     [Theory]
+    [InlineData("h")]
+    [InlineData("p")]
+    public void A_key_that_a_node_lacks_leaves_its_field_empty_and_the_listing_whole(string missing)
+    {
+        var record = Folder("folder");
+        record.AsObject().Remove(missing);
+
+        var nodes = List([record, Folder("next")]);
+
+        Assert.Equal(["folder", "next"], nodes.Select(node => node.Name));
+        Assert.Equal((missing == "h" ? "" : "folder", missing == "p" ? null : "root"), (nodes[0].Id, nodes[0].ParentId));
+    }
+
+    [Theory]
     [InlineData("MEGAnot JSON")]
     [InlineData("MEGAnull")]
     [InlineData("""MEGA{"n":"short fingerprint","c":"AAAA"}""")]

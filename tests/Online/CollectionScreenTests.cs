@@ -72,6 +72,23 @@ public sealed class CollectionScreenTests : CloudTest
         Assert.Empty(Account.Trash);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_wait_for_a_code_can_be_dismissed_on_the_collection_screen_and_not_on_the_main_menu(bool onCollectionScreen)
+    {
+        var ada = NewPlayer().PassGate();
+        if (onCollectionScreen)
+            ada.Click("COLLECTIONS", "Online");
+
+        ada.Screen.Click("ENTER CODE");
+
+        Assert.Equal(("Connecting...", onCollectionScreen), (ada.Screen.Message, ada.Screen.CanPress("check")));
+        if (onCollectionScreen)
+            Assert.Null(ada.Screen.Answer().Message);
+        ada.Settle().Screen.ShouldShow("Enter code");
+    }
+
     [Fact]
     public void A_failed_restore_or_removal_is_shown_and_the_upload_stays_listed()
     {

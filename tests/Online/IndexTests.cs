@@ -27,6 +27,34 @@ public sealed class IndexTests
         Assert.Equal(["new game", "old levels", "treasure", "second", null], paths.Select(path => index.Find("Voltrane 3D" + path)?.Id));
     }
 
+    [Fact]
+    public void A_folder_tree_deeper_than_a_stack_is_indexed()
+    {
+        // A small stack shows at a few thousand folders what a worker's shows at some tens of thousands.
+        const int StackBytes = 256 * 1024;
+        const int Depth = 5_000;
+        var chain = Enumerable.Range(1, Depth).Select(i => new Listed($"{i}", $"{i - 1}", "deeper"));
+        List<INode> listing =
+        [
+            new Listed("root", null, null, NodeType.Root),
+            new Listed("game", "root", "Voltrane 3D"),
+            new Listed("collections", "game", "Collections"),
+            new Listed("0", "collections", "Deep-1"),
+            .. chain,
+            new Listed("file", $"{Depth}", "a.bytes", NodeType.File),
+        ];
+
+        CloudIndex? index = null;
+        var worker = new Thread(() => index = new CloudIndex(listing), StackBytes);
+        worker.Start();
+        worker.Join();
+
+        Assert.NotNull(index);
+
+        Assert.Equal(["Deep"], index.Collections.Keys);
+        Assert.Empty(index.Leftovers);
+    }
+
     private sealed record Listed(string Id, string? ParentId, string? Name, NodeType Type = NodeType.Directory, int Day = 1) : INode
     {
         public DateTime CreationDate => new(2024, 1, Day);

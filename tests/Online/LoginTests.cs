@@ -1,7 +1,9 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Marrowind.CloudServer;
 using Marrowind.Online;
 using Marrowind.Platform.Input;
+using NodeType = Zelqo.Web.Vaultwire.NodeType;
 
 namespace Marrowind.Tests.Online;
 
@@ -95,6 +97,70 @@ public sealed class LoginTests : CloudTest
         Assert.Equal(message is null, ada.Game.Host.Devices.Secrets.ContainsKey("LoginKey"));
     }
 
+    [Theory]
+    [InlineData("dropped", true, LoginState.Anonymous)]
+    [InlineData("busy", true, LoginState.Anonymous)]
+    [InlineData("down", true, LoginState.Offline)]
+    [InlineData("refused", false, LoginState.Anonymous)]
+    [InlineData("blocked", false, LoginState.Anonymous)]
+    public void A_saved_login_is_forgotten_only_when_the_service_refuses_it(string failure, bool kept, LoginState after)
+    {
+        const int Attempts = 4;
+        var ada = NewPlayer().LogIn(Account, remember: true).Restart();
+        var saved = ada.Game.Host.Devices.Secrets["LoginKey"];
+        switch (failure)
+        {
+            case "dropped":
+                Cloud.Inject(Traffic.Command("us"), Fault.Drop, times: 1);
+                break;
+            case "busy":
+                Cloud.Inject(Traffic.Command("us"), Fault.TryAgain, times: Attempts);
+                break;
+            case "down":
+                Cloud.Dispose();
+                break;
+            default:
+                Cloud.Inject(Traffic.Command("us"), Fault.Refuse(failure == "refused" ? -9 : -16), times: 1);
+                break;
+        }
+
+        ada.AskToLogIn().Reads("Login failed");
+
+        Assert.Equal(after, ada.Online.State);
+        Assert.Equal(kept ? saved : null, ada.Game.Host.Devices.Secrets.GetValueOrDefault("LoginKey"));
+        Assert.Equal(kept, ada.Online.HasSavedCredentials);
+        if (kept && failure != "down")
+            Assert.Equal(LoginState.Account, ada.AskToLogIn().Online.State);
+    }
+
+    [Theory]
+    [InlineData(false, "up", "anonymous True, anonymous True, account False")]
+    [InlineData(true, "us", "saved True, anonymous True, neither True, account True")]
+    public void Requests_made_while_a_login_runs_get_its_outcome_in_order(bool saved, string held, string answers)
+    {
+        var ada = NewPlayer();
+        if (saved)
+            ada.LogIn(Account, remember: true).Restart();
+
+        ada.Online.LookForSavedLogin();
+        ada.Settle();
+        List<string> outcomes = [];
+        using (var login = Cloud.Inject(Traffic.Command(held), Fault.Hold))
+        {
+            Request(saved ? "saved" : "anonymous", anonOnly: !saved, displayLoginWindow: false);
+            ada.Game.WaitUntil(() => login.Reached.IsCompleted);
+            Request("anonymous", anonOnly: true, displayLoginWindow: false);
+            Request("neither", anonOnly: false, displayLoginWindow: false);
+            Request("account", anonOnly: false, displayLoginWindow: true);
+        }
+
+        ada.Settle();
+        Assert.Equal(answers, string.Join(", ", outcomes));
+
+        void Request(string who, bool anonOnly, bool displayLoginWindow) =>
+            Assert.False(ada.Online.RequestTryLogin(anonOnly, displayLoginWindow, outcome => outcomes.Add($"{who} {outcome}")));
+    }
+
     [Fact]
     public void A_failed_anonymous_login_stays_offline_and_can_be_tried_again()
     {
@@ -154,5 +220,31 @@ public sealed class LoginTests : CloudTest
         Assert.All(kept, path => Assert.Contains($"{Collections}/{path}", Account.Paths));
         Assert.Contains("Photos/Collections/Holiday", Account.Paths);
         Assert.DoesNotContain($"{Collections}/Empty-4", Account.Paths);
+    }
+
+    [Theory]
+    [InlineData("Voltrane 3D/Collections/Empty-4")]
+    [InlineData("Voltrane 3D/Collections/Empty-4/inner")]
+    [InlineData("Voltrane 3D")]
+    public void A_listing_whose_root_lies_inside_its_own_tree_is_refused_and_play_goes_on(string parentOfRoot)
+    {
+        Account.AddFolder($"{Collections}/Empty-4/inner");
+        var handle = Assert.Single(Account.Items, item => item.Path == parentOfRoot).Handle;
+        Cloud.Inject(Traffic.Command("f"), Fault.Rewrite(answer => WithParentOfRoot(answer, handle)));
+
+        var ada = NewPlayer().LogIn(Account);
+
+        ada.Screen.ShouldShow("Your uploads could not be listed");
+        Assert.Equal((LoginState.Account, false), (ada.Online.State, ada.Online.NodesLoaded));
+        ada.Click("COLLECTIONS", "Editor").Screen.ShouldShow("Nothing here yet");
+    }
+
+    private static string WithParentOfRoot(string answer, string parent)
+    {
+        var listing = JsonNode.Parse(answer)!;
+        foreach (var node in listing[0]!["f"]!.AsArray().Where(node => (int)node!["t"]! == (int)NodeType.Root))
+            node!["p"] = parent;
+
+        return listing.ToJsonString();
     }
 }

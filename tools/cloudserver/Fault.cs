@@ -51,6 +51,10 @@ public sealed class Fault
     /// <summary>Answers with the given text, without acting on the request.</summary>
     public static Fault Answer(string text) => new((exchange, _) => exchange.Send(Encoding.UTF8.GetBytes(text)));
 
+    /// <summary>Acts on the request as usual, and sends the answer as the given function changes it.</summary>
+    public static Fault Rewrite(Func<string, string> change) =>
+        new((exchange, _) => exchange.Send(Encoding.UTF8.GetBytes(change(Encoding.UTF8.GetString(exchange.Serve())))));
+
     /// <summary>Serves the request as usual, but late.</summary>
     public static Fault Slow(TimeSpan delay) => new(async (exchange, _) =>
     {

@@ -9,7 +9,7 @@ internal sealed class Node : NodeInfo, INode, INodeCrypto
 
     /// <summary>A node that is complete once <see cref="OnDeserialized"/> has run.</summary>
     public Node(NodeRecord record)
-        : base(record.Id, record.Type, record.Size)
+        : base(record.Id ?? "", record.Type, record.Size)
     {
         this.record = record;
         ParentId = string.IsNullOrEmpty(record.ParentId) ? null : record.ParentId;

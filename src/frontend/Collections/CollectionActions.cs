@@ -20,7 +20,8 @@ public sealed class CollectionActions(FileHelper files, OnlineDataManager online
     public void LogIn() => online.RequestTryLogin(anonOnly: false, displayLoginWindow: false, _ => Finished.Raise());
 
     /// <summary>Asks for a code and downloads the collection behind it.</summary>
-    public void ShowDownloadPrompt(Lifetime owner) => prompt.Show(owner, link => online.DownloadUrlCollection(link, Finished.Raise));
+    public void ShowDownloadPrompt(Lifetime owner) =>
+        prompt.Show(owner, canDismissWait: true, link => online.DownloadUrlCollection(link, Finished.Raise));
 
     /// <summary>Fetches one of the player's own uploads, by the name of its cloud folder.</summary>
     public void DownloadPersonalCollection(string key)

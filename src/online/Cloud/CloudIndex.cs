@@ -15,11 +15,14 @@ public sealed class CloudIndex
     private readonly OrderedDictionary<string, string> collections = [];
     private readonly List<INode> leftovers = [];
 
-    /// <summary>Indexes one listing of a whole account, which must have exactly one root.</summary>
+    /// <summary>Indexes one listing of a whole account, which must have exactly one root and form a tree below it.</summary>
     public CloudIndex(IReadOnlyCollection<INode> listing)
     {
         RootNode = listing.Single(node => node.Type == NodeType.Root);
-        IndexNodes(listing.ToLookup(node => node.ParentId), RootNode, parentPath: null);
+        var children = listing.ToLookup(node => node.ParentId);
+        // Only a tree can be walked. This refuses any other before the walk begins.
+        _ = Descendants(children, RootNode).Count();
+        IndexNodes(children, RootNode);
     }
 
     public INode RootNode { get; }
@@ -65,10 +68,54 @@ public sealed class CloudIndex
     private static bool Outranks(INode node, INode held) =>
         node.Type == held.Type ? node.CreationDate > held.CreationDate : node.Type == NodeType.Directory;
 
-    private static bool HoldsFiles(ILookup<string?, INode> children, INode folder) =>
-        children[folder.Id].Any(child => child.Type == NodeType.File || HoldsFiles(children, child));
+    /// <summary>
+    /// Every node below a folder, by a stack of its own: a listing may be deeper than a thread's stack allows. The parent links are
+    /// the service's word, and a listing in which a walk meets a node again is refused: its folders form a cycle.
+    /// </summary>
+    private static IEnumerable<INode> Descendants(ILookup<string?, INode> children, INode top)
+    {
+        HashSet<string> seen = [top.Id];
+        var folders = new Stack<INode>([top]);
+        while (folders.TryPop(out var folder))
+        {
+            foreach (var child in children[folder.Id])
+            {
+                if (!seen.Add(child.Id))
+                    throw new FormatException("The listing's folders form a cycle");
 
-    private void IndexNodes(ILookup<string?, INode> children, INode parent, string? parentPath)
+                yield return child;
+                folders.Push(child);
+            }
+        }
+    }
+
+    private static bool HoldsFiles(ILookup<string?, INode> children, INode folder) =>
+        Descendants(children, folder).Any(node => node.Type == NodeType.File);
+
+    /// <summary>Walks the game's folder depth first, each folder's content in listing order.</summary>
+    private void IndexNodes(ILookup<string?, INode> children, INode root)
+    {
+        var pending = new Stack<Visit>(VisitsBelow(children, root, parentPath: null).Reverse());
+        while (pending.TryPop(out var visit))
+        {
+            var (node, path, isCollection, isReplaced) = visit;
+            if ((isCollection || isReplaced) && !HoldsFiles(children, node))
+            {
+                leftovers.Add(node);
+                continue;
+            }
+
+            if (isCollection)
+                AddCollection(node.Name!);
+            if (Find(path) is not { } held || Outranks(node, held))
+                Add(path, node);
+
+            foreach (var below in VisitsBelow(children, node, path).Reverse())
+                pending.Push(below);
+        }
+    }
+
+    private static IEnumerable<Visit> VisitsBelow(ILookup<string?, INode> children, INode parent, string? parentPath)
     {
         var visited = children[parent.Id].Where(node => parentPath is null ? node.Name == RootFolder : node.Name is not null);
         foreach (var namesakes in visited.GroupBy(node => node.Name!))
@@ -78,19 +125,11 @@ public sealed class CloudIndex
             {
                 var isCollection = parent.Name == CollectionsFolder && node.Type == NodeType.Directory;
                 var isReplaced = namesakes.Skip(place + 1).Any(later => later.Type == node.Type && later.CreationDate > node.CreationDate);
-                if ((isCollection || isReplaced) && !HoldsFiles(children, node))
-                {
-                    leftovers.Add(node);
-                    continue;
-                }
-
-                if (isCollection)
-                    AddCollection(namesakes.Key);
-                if (Find(path) is not { } held || Outranks(node, held))
-                    Add(path, node);
-
-                IndexNodes(children, node, path);
+                yield return new Visit(node, path, isCollection, isReplaced);
             }
         }
     }
+
+    /// <summary>A node that the walk comes to, and what it is there.</summary>
+    private readonly record struct Visit(INode Node, string Path, bool IsCollection, bool IsReplaced);
 }

@@ -15,7 +15,8 @@ public sealed class CodePrompt(
     private const string Placeholder = "Level code...";
 
     /// <summary>Hands on the link for what the player enters. Nothing more is asked once the owner has ended.</summary>
-    public void Show(Lifetime owner, Action<string> download)
+    /// <param name="canDismissWait">Whether the wait for the login has a button with which the player can close it.</param>
+    public void Show(Lifetime owner, bool canDismissWait, Action<string> download)
     {
         if (!online.RequireInternet())
             return;
@@ -23,12 +24,12 @@ public sealed class CodePrompt(
         if (online.RequestTryLogin(anonOnly: true, displayLoginWindow: false, ShowAgain))
             Ask(download);
         else
-            message.Display("Connecting...", hideConfirm: true);
+            message.Display("Connecting...", hideConfirm: !canDismissWait);
 
         void ShowAgain(bool loggedIn)
         {
             if (loggedIn && !owner.HasEnded)
-                Show(owner, download);
+                Show(owner, canDismissWait, download);
         }
     }
 

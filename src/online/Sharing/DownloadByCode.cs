@@ -8,11 +8,12 @@ namespace Marrowind.Online.Sharing;
 public sealed class DownloadByCode(OnlineDataManager online, CodePrompt prompt, OnlineDialogs dialogs, Workers workers)
 {
     /// <summary>Tells the player of every failure itself, and hands on only what was installed.</summary>
-    public void ShowDownloadPrompt(Lifetime owner, Action<InstalledDownload> open) => prompt.Show(owner, link => workers.Start(async () =>
-    {
-        if (await Download(link) is { } installed && !owner.HasEnded)
-            open(installed);
-    }));
+    public void ShowDownloadPrompt(Lifetime owner, Action<InstalledDownload> open) =>
+        prompt.Show(owner, canDismissWait: false, link => workers.Start(async () =>
+        {
+            if (await Download(link) is { } installed && !owner.HasEnded)
+                open(installed);
+        }));
 
     private async Task<InstalledDownload?> Download(string link)
     {

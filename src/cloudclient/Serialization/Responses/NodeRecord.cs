@@ -5,8 +5,9 @@ namespace Zelqo.Web.Vaultwire.Serialization;
 /// <summary>A node as the service sends it; <see cref="NodeConverter"/> makes a node of it.</summary>
 internal sealed class NodeRecord
 {
+    /// <summary>Absent when the service sends none: one odd record must not cost the whole listing.</summary>
     [JsonPropertyName("h")]
-    public required string Id { get; init; }
+    public string? Id { get; init; }
 
     [JsonPropertyName("t")]
     public NodeType Type { get; init; }
