@@ -178,6 +178,23 @@ public sealed class CollectionTests : DataTest
     }
 
     [Fact]
+    public void A_replacement_killed_after_the_new_levels_moved_in_is_finished_at_the_next_start()
+    {
+        MakeCollection("Pack", "old");
+        var record = """{"levels":["new"],"version":1,"name":"Pack"}""";
+        Directory.Move($"{Root}/Levels/Editor/Pack", Directory.CreateDirectory($"{Root}/Replaced/Editor").FullName + "/Pack");
+        Put("Levels/Editor/Pack/new.bytes", Gzip(OneWall));
+        Put("Levels/Editor/Pack/record.pending", record);
+
+        using (new Installation(Root))
+            Assert.Equal(record, Read(RecordFile));
+
+        Assert.Equal(["new"], LevelsOf("Pack"));
+        Assert.Equal(["Levels/Editor/Pack.bytes", "Levels/Editor/Pack/new.bytes"], LevelFiles().ConvertAll(file => file.Split(' ')[0]));
+        Assert.False(Exists("Replaced"));
+    }
+
+    [Fact]
     public void Files_whose_writing_was_cut_short_are_removed_at_the_next_start()
     {
         MakeCollection("Pack", "a");

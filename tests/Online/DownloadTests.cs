@@ -144,6 +144,22 @@ public sealed class DownloadTests : CloudTest
     }
 
     [Fact]
+    public void A_replacement_that_a_kill_cut_short_is_undone_at_the_next_start()
+    {
+        var code = ShareFiles(("Caves.levelpackage", Package("Caves")));
+        var bob = NewPlayer().PassGate();
+        Download(bob, "collections", code);
+        var installed = bob.Snapshot("Levels");
+
+        bob.Files.BetweenRenames = () => throw new KilledHere();
+        Assert.Throws<KilledHere>(() => bob.Click("COLLECTIONS", "Online").Paste(code));
+        Assert.NotEqual(installed, bob.Snapshot("Levels"));
+
+        bob.Restart().Click("COLLECTIONS", "Online").Screen.ShouldShow("Caves").ShouldShow("0/1");
+        Assert.Equal(installed, bob.Snapshot("Levels"));
+    }
+
+    [Fact]
     public void The_prompt_needs_a_network_and_offers_only_a_clipboard_that_looks_like_a_code()
     {
         var bob = NewPlayer().PassGate();
@@ -208,4 +224,6 @@ public sealed class DownloadTests : CloudTest
 
         return packed.ToArray();
     }
+
+    private sealed class KilledHere : Exception;
 }
