@@ -25,6 +25,8 @@ public sealed class GameData
         var engine = host.Engine;
         var wholeRun = new Lifetime();
 
+        // Before anything reads what a kill may have left half done.
+        files.FinishInterruptedWork();
         Files = files;
         Config = new Config(files, host.Window, engine.Graphics);
         Config.Start(wholeRun, engine.Lifecycle);

@@ -39,27 +39,28 @@ public sealed partial class OnlineDataManager
         return (SharedFile.TypeOf(node?.Name), node);
     }
 
-    /// <summary>Downloads and installs what <see cref="GetURLFile"/> found. A failure is shown, and answers null.</summary>
-    public Task<InstalledDownload?> InstallFromURL(DownloadType type, INode? node) => dialogs.Transfer(DownloadingText, async progress =>
-    {
-        if (node is null || type is DownloadType.None or DownloadType.Error)
+    /// <summary>Downloads and installs what <see cref="GetURLFile"/> found behind a link. A failure is shown, and answers null.</summary>
+    public Task<InstalledDownload?> InstallFromURL(DownloadType type, INode? node, string link) =>
+        dialogs.Transfer(DownloadingText, async progress =>
         {
-            log.LogError("Nothing to download");
-            return null;
-        }
+            if (node is null || type is DownloadType.None or DownloadType.Error)
+            {
+                log.LogError("Nothing to download");
+                return null;
+            }
 
-        if (await DownloadNodeFile(node, progress) is not { Path: { } path })
-            return Refuse(TransferFailedMessage);
+            if (await DownloadNodeFile(node, progress) is not { Path: { } path })
+                return Refuse(TransferFailedMessage);
 
-        if (type != DownloadType.Level)
-            return InstallCollection(path, Categories.Online) is { } collection ? new InstalledDownload(collection) : null;
+            if (type != DownloadType.Level)
+                return InstallCollection(path, Categories.Online, link) is { } collection ? new InstalledDownload(collection) : null;
 
-        var level = SharedFile.InstallLevel(files, path, DownloadsCollection);
-        files.ClearTempDirectory();
-        return level is null
-            ? Refuse(InstallFailedMessage(type))
-            : new InstalledDownload(new(EDataPath.PersistentData, Categories.Temp, DownloadsCollection, DownloadsCollection), level);
-    });
+            var level = SharedFile.InstallLevel(files, path, DownloadsCollection);
+            files.ClearTempDirectory();
+            return level is null
+                ? Refuse(InstallFailedMessage(type))
+                : new InstalledDownload(new(EDataPath.PersistentData, Categories.Temp, DownloadsCollection, DownloadsCollection), level);
+        });
 
     /// <summary>Downloads another player's collection into the online category. Failures are shown; the callback always runs.</summary>
     public void DownloadUrlCollection(string entry, Action done) => DownloadCollectionGlobal(entry, local: false, done);
@@ -148,7 +149,7 @@ public sealed partial class OnlineDataManager
     private Task<LevelCollectionReference?> InstallOwn(string path) => dialogs.WaitFor("Unpacking...", async () =>
     {
         await scheduler.Delay(life, Wait.Frame);
-        return InstallCollection(path, Categories.Editor);
+        return InstallCollection(path, Categories.Editor, link: null);
     });
 
     private void InstallShared(string path, string link)
@@ -158,31 +159,23 @@ public sealed partial class OnlineDataManager
         {
             dialogs.Tell("Download failed...");
         }
-        else if (InstallCollection(path, Categories.Online) is { } installed && type == DownloadType.ZipCollection)
+        else if (InstallCollection(path, Categories.Online, link) is not null && type == DownloadType.ZipCollection)
         {
             log.LogInformation("Should have unpacked a new collection");
-            RememberLink(installed, link);
         }
     }
 
-    private LevelCollectionReference? InstallCollection(string path, string category)
+    /// <param name="link">The link it came by, which is recorded; null for one of the player's own.</param>
+    private LevelCollectionReference? InstallCollection(string path, string category, string? link)
     {
-        var installed = SharedFile.InstallCollection(files, path, category);
+        // The record says where it came from. The key would open all that its author puts there later.
+        var origin = link is null ? null : ShareCode.WithoutKey(link, Settings);
+        var installed = SharedFile.InstallCollection(files, path, category, origin);
         files.ClearTempDirectory();
         if (installed is null)
             dialogs.Tell(InstallFailedMessage(SharedFile.TypeOf(path)));
 
         return installed;
-    }
-
-    private void RememberLink(LevelCollectionReference collection, string link)
-    {
-        if (files.GetCollection(collection) is not { } record)
-            return;
-
-        // The handle says where it came from. The key would open all that its author puts there later.
-        record.OnlineIdentifier = ShareCode.WithoutKey(link, Settings);
-        files.SetCollectionData(collection, record, create: false);
     }
 
     private InstalledDownload? Refuse(string message)

@@ -1,5 +1,6 @@
 using Marrowind.Data.Levels;
 using Marrowind.Data.Scores;
+using Marrowind.Data.Storage;
 using Marrowind.Platform.Storage;
 
 namespace Marrowind.Tests.Data;
@@ -147,4 +148,77 @@ public sealed class CollectionTests : DataTest
         Assert.Null(Files.GetCollection(BuiltIn, "Main", "Other"));
         Assert.Empty(Directory.GetFileSystemEntries(Root));
     }
+
+    [Theory]
+    [InlineData("archive")]
+    [InlineData("package")]
+    public void A_replacement_killed_between_its_renames_is_undone_at_the_next_start(string kind)
+    {
+        MakeCollection("Pack", "old", "added since");
+        var installed = LevelFiles();
+        var file = Put("in", kind == "archive"
+            ? Gzip([.. Entry("new.bytes", Gzip(OneWall)), .. Entry("data.collection", Utf8("""{"levels":["new"],"name":"Pack"}"""))])
+            : Gzip(PackageOf(OneWall)));
+        Files.BetweenRenames = () => throw new KilledHere();
+
+        Assert.Throws<KilledHere>(() => kind == "archive"
+            ? Files.UnZipCollection(file, Editor, "Pack")
+            : Files.InstallCollectionPackage(file, Editor));
+
+        // Until the next start the levels are away, and neither reads nor a folder made by looking drop them from the record.
+        Assert.False(Exists("Levels/Editor/Pack"));
+        Assert.Null(Files.ObtainLevel(Disk, Editor, "Pack", "old", out _));
+        Assert.Equal(["old", "added since"], LevelsOf("Pack"));
+
+        using (new Installation(Root))
+            Assert.Equal(installed, LevelFiles());
+
+        Assert.Equal(["old", "added since"], LevelsOf("Pack"));
+        Assert.False(Exists("Replaced"));
+    }
+
+    [Fact]
+    public void A_replacement_killed_after_the_new_levels_moved_in_is_finished_at_the_next_start()
+    {
+        MakeCollection("Pack", "old");
+        var record = """{"levels":["new"],"version":1,"name":"Pack"}""";
+        Directory.Move($"{Root}/Levels/Editor/Pack", Directory.CreateDirectory($"{Root}/Replaced/Editor").FullName + "/Pack");
+        Put("Levels/Editor/Pack/new.bytes", Gzip(OneWall));
+        Put("Levels/Editor/Pack/record.pending", record);
+
+        using (new Installation(Root))
+            Assert.Equal(record, Read(RecordFile));
+
+        Assert.Equal(["new"], LevelsOf("Pack"));
+        Assert.Equal(["Levels/Editor/Pack.bytes", "Levels/Editor/Pack/new.bytes"], LevelFiles().ConvertAll(file => file.Split(' ')[0]));
+        Assert.False(Exists("Replaced"));
+    }
+
+    [Fact]
+    public void Files_whose_writing_was_cut_short_are_removed_at_the_next_start()
+    {
+        MakeCollection("Pack", "a");
+        string[] leftovers = ["1.partial", "Levels/Editor/Pack/2.partial", "Level States/Editor/Pack/3.partial", "Temp/4.partial"];
+        foreach (var leftover in leftovers)
+            Put(leftover, "cut sho");
+
+        Put("Not the game's/5.partial", "somebody else's");
+
+        using (new Installation(Root))
+            Assert.All(leftovers, leftover => Assert.False(Exists(leftover)));
+
+        Assert.True(Exists("Not the game's/5.partial"));
+        Assert.Equal(["a"], LevelsOf("Pack"));
+    }
+
+    private static byte[] PackageOf(string level) => RecordJson.ToBytes(new LevelCollectionPackage
+    {
+        CollectionReference = new(Disk, Editor, "Pack", "Pack"),
+        CollectionData = new LevelCollectionData { Levels = ["new"], Version = 1, Name = "Pack" },
+        LevelData = [level],
+    });
+
+    private List<string> LevelFiles() => Snapshot().FindAll(file => file.StartsWith("Levels/", StringComparison.Ordinal));
+
+    private sealed class KilledHere : Exception;
 }

@@ -15,6 +15,7 @@ public sealed class DownloadTests : CloudTest
     private const string TransferFailed = "Download Failed";
     private const string Record = """{"levels":["One"],"version":1,"name":"Caves"}""";
     private const string Level = """{"x":[1,2],"y":[1,1],"type":[2,6],"variant":[0,0]}""";
+    private const string OtherLevel = """{"x":[1,3],"y":[1,1],"type":[2,6],"variant":[0,0]}""";
 
     [Theory]
     [InlineData("no link", "Invalid link", Expired)]
@@ -26,6 +27,11 @@ public sealed class DownloadTests : CloudTest
     [InlineData("a broken level", NotInstalled, "Download failed...")]
     [InlineData("an archive that climbs", NotUnpacked, NotUnpacked)]
     [InlineData("an archive without end", NotUnpacked, NotUnpacked)]
+    [InlineData("a level that is a package", NotInstalled, "Download failed...")]
+    [InlineData("a level that places nothing", NotInstalled, "Download failed...")]
+    [InlineData("a package of empty levels", NotInstalled, NotInstalled)]
+    [InlineData("a package of levels that place nothing", NotInstalled, NotInstalled)]
+    [InlineData("an archive whose level is a folder", NotUnpacked, NotUnpacked)]
     public void A_hostile_link_installs_nothing(string link, string inMenu, string inCollections)
     {
         var bob = NewPlayer().PassGate().Paste(ShareFiles(("Caves.levelpackage", Package("Caves")))).Click("back");
@@ -39,6 +45,12 @@ public sealed class DownloadTests : CloudTest
             "a broken package" => ShareFiles(("Caves.levelpackage", Package("Caves")[..^20])),
             "a broken level" => ShareFiles(("One.bytes", Gzip("not a level"))),
             "an archive that climbs" => ShareFiles(("Caves.zipcollection", Archive(("../../Levels/x", [1])))),
+            "a level that is a package" => ShareFiles(("One.bytes", Package("Caves"))),
+            "a level that places nothing" => ShareFiles(("One.bytes", Gzip("{}"))),
+            "a package of empty levels" => ShareFiles(("Caves.levelpackage", Package("Caves", level: ""))),
+            "a package of levels that place nothing" => ShareFiles(("Caves.levelpackage", Package("Caves", level: "{}"))),
+            "an archive whose level is a folder" => ShareFiles(
+                ("Caves.zipcollection", Archive(("One.bytes/x", Gzip(Level)), ("data.collection", Encoding.UTF8.GetBytes(Record))))),
             _ => ShareFiles(("Caves.zipcollection", Archive(("One.bytes", new byte[70 << 20])))),
         };
 
@@ -101,6 +113,52 @@ public sealed class DownloadTests : CloudTest
         Assert.Equal(Cloud.WebUri + code[..code.LastIndexOf('!')], origin);
     }
 
+    [Theory]
+    [InlineData("menu", "archive")]
+    [InlineData("menu", "package")]
+    [InlineData("collections", "archive")]
+    [InlineData("collections", "package")]
+    public void A_stranger_s_share_goes_beside_an_installed_collection_that_only_its_own_link_replaces(string screen, string kind)
+    {
+        var bob = NewPlayer().PassGate();
+        var own = ShareFiles(("Caves.levelpackage", Package("Caves")));
+        var stranger = kind == "archive"
+            ? ShareFiles(("Caves.zipcollection", Archive(("One.bytes", Gzip(OtherLevel)), ("data.collection", Encoding.UTF8.GetBytes(Record)))))
+            : ShareFiles(("Theirs.levelpackage", Package("Caves", OtherLevel)));
+        Download(bob, screen, own);
+        var installed = bob.Snapshot("Levels");
+
+        Download(bob, screen, stranger);
+        Assert.Equal(["Caves 2", "Caves"], bob.Folders(Categories.Online));
+        Assert.Equal(installed, bob.Snapshot("Levels").FindAll(file => !file.Contains("Caves 2", StringComparison.Ordinal)));
+        Assert.Equal([Origin(stranger), Origin(own)], bob.Folders(Categories.Online).ConvertAll(folder => RecordOf(bob, folder).OnlineIdentifier));
+
+        // The same link again replaces what it brought. A collection that can't say where it came from counts as another's.
+        Download(bob, screen, own);
+        Assert.Equal(["Caves 2", "Caves"], bob.Folders(Categories.Online));
+        var caves = RecordOf(bob, "Caves");
+        caves.OnlineIdentifier = "";
+        bob.Files.SetCollectionData(Categories.Online, "Caves", caves, create: false);
+        Download(bob, screen, own);
+        Assert.Equal(["Caves 2", "Caves 3", "Caves"], bob.Folders(Categories.Online));
+    }
+
+    [Fact]
+    public void A_replacement_that_a_kill_cut_short_is_undone_at_the_next_start()
+    {
+        var code = ShareFiles(("Caves.levelpackage", Package("Caves")));
+        var bob = NewPlayer().PassGate();
+        Download(bob, "collections", code);
+        var installed = bob.Snapshot("Levels");
+
+        bob.Files.BetweenRenames = () => throw new KilledHere();
+        Assert.Throws<KilledHere>(() => bob.Click("COLLECTIONS", "Online").Paste(code));
+        Assert.NotEqual(installed, bob.Snapshot("Levels"));
+
+        bob.Restart().Click("COLLECTIONS", "Online").Screen.ShouldShow("Caves").ShouldShow("0/1");
+        Assert.Equal(installed, bob.Snapshot("Levels"));
+    }
+
     [Fact]
     public void The_prompt_needs_a_network_and_offers_only_a_clipboard_that_looks_like_a_code()
     {
@@ -128,13 +186,27 @@ public sealed class DownloadTests : CloudTest
         Assert.Equal(before, player.Snapshot("Levels"));
     }
 
+    private static void Download(Player player, string screen, string code)
+    {
+        if (screen == "collections")
+            player.Click("COLLECTIONS", "Online");
+
+        Assert.Null(player.Paste(code).Screen.Message);
+        player.Click("back");
+    }
+
+    private static LevelCollectionData RecordOf(Player player, string folder) =>
+        player.Files.GetCollection(EDataPath.PersistentData, Categories.Online, folder)!;
+
+    private string Origin(string code) => Cloud.WebUri + code[..code.LastIndexOf('!')];
+
     private static byte[] Gzip(string text) => FileHelper.Compress(Encoding.UTF8.GetBytes(text));
 
-    private static byte[] Package(string folder) => FileHelper.Compress(RecordJson.ToBytes(new LevelCollectionPackage
+    private static byte[] Package(string folder, string level = Level) => FileHelper.Compress(RecordJson.ToBytes(new LevelCollectionPackage
     {
         CollectionReference = new(EDataPath.PersistentData, Categories.Editor, folder, "Caves"),
         CollectionData = RecordJson.Require<LevelCollectionData>(Encoding.UTF8.GetBytes(Record)),
-        LevelData = [Level],
+        LevelData = [level],
     }));
 
     private static byte[] Archive(params (string Path, byte[] Content)[] entries)
@@ -152,4 +224,6 @@ public sealed class DownloadTests : CloudTest
 
         return packed.ToArray();
     }
+
+    private sealed class KilledHere : Exception;
 }

@@ -44,10 +44,18 @@ public sealed class LevelCollectionPackage
     public static LevelCollectionPackage Read(string path) => RecordJson.Require<LevelCollectionPackage>(Gzip.DecompressFile(path));
 
     /// <summary>Checks the whole package, then stores it in a category. When it throws, nothing has changed.</summary>
-    public void Install(FileHelper files, string category)
+    /// <param name="origin">The link that the package came by, which chooses its folder and is recorded; null for none.</param>
+    public void Install(FileHelper files, string category, string? origin = null)
     {
+        // A share with nothing to play would install as a collection of no levels.
         var levels = ReadLevels();
-        var folder = CollectionReference.FolderName;
+        if (levels.Count == 0 || !levels.TrueForAll(level => level.Level.D!.HasCellArrays))
+            throw new InvalidDataException("LevelCollectionPackage: no level");
+
+        var folder = origin is null ? CollectionReference.FolderName : files.FolderForShare(category, CollectionReference.FolderName, origin);
+        if (origin is not null)
+            CollectionData.OnlineIdentifier = origin;
+
         var installed = files.GetCollectionFolderPath(category, folder);
         files.ReplaceCollection(category, folder, staging =>
         {
@@ -61,7 +69,7 @@ public sealed class LevelCollectionPackage
             return RecordJson.ToBytes(CollectionData);
         });
 
-        CollectionReference = CollectionReference with { Path = EDataPath.PersistentData, Category = category };
+        CollectionReference = CollectionReference with { Path = EDataPath.PersistentData, Category = category, FolderName = folder };
     }
 
     private List<(string Name, Level Level)> ReadLevels()

@@ -70,7 +70,23 @@ public sealed partial class FileHelper
 
     /// <summary>Installs a collection archive in place of any collection of that name. One that is refused changes nothing.</summary>
     /// <param name="result">Told the answer too, but only when the archive could be unpacked.</param>
-    public bool UnZipCollection(string inputFilePath, string category, string folderName, Action<bool>? result = null)
+    public bool UnZipCollection(string inputFilePath, string category, string folderName, Action<bool>? result = null) =>
+        InstallArchive(inputFilePath, category, folderName, origin: null, result);
+
+    /// <summary>
+    /// Installs an archive that came by a link, and records the link. It replaces only a collection that came by the same link,
+    /// and goes beside any other (<see cref="FolderForShare"/>). Answers the folder it went in; null when it was refused.
+    /// </summary>
+    public string? UnZipSharedCollection(string inputFilePath, string category, string folderName, string origin)
+    {
+        string? folder = null;
+        return Try(() => folder = FolderForShare(category, folderName, origin))
+            && InstallArchive(inputFilePath, category, folder!, origin, result: null)
+            ? folder
+            : null;
+    }
+
+    private bool InstallArchive(string inputFilePath, string category, string folderName, string? origin, Action<bool>? result)
     {
         if (!File.Exists(inputFilePath))
         {
@@ -83,7 +99,7 @@ public sealed partial class FileHelper
         {
             DecompressToDirectory(inputFilePath, staging, _ => isUnpacked = true);
             CheckArchivedLevels(staging);
-            return TakeArchivedRecord(staging);
+            return TakeArchivedRecord(staging, origin);
         }));
 
         if (isUnpacked)
@@ -92,8 +108,8 @@ public sealed partial class FileHelper
         return installed;
     }
 
-    /// <summary>Takes the record out of an unpacked collection.</summary>
-    private static byte[] TakeArchivedRecord(string unpacked)
+    /// <summary>Takes the record out of an unpacked collection, with the link it came by when there is one.</summary>
+    private static byte[] TakeArchivedRecord(string unpacked, string? origin)
     {
         var files = StoredFiles.In(unpacked).FindAll(file => Path.GetExtension(file) == ArchivedRecordExtension);
         var records = files.ConvertAll(File.ReadAllBytes);
@@ -101,7 +117,12 @@ public sealed partial class FileHelper
             throw new InvalidDataException("Failed unzip");
 
         files.ForEach(File.Delete);
-        return records[^1];
+        if (origin is null)
+            return records[^1];
+
+        var record = RecordJson.Require<LevelCollectionData>(records[^1]);
+        record.OnlineIdentifier = origin;
+        return RecordJson.ToBytes(record);
 
         static bool IsInstallable(byte[] bytes) =>
             RecordJson.Parse<LevelCollectionData>(bytes) is { IsBlank: false } record && record.Levels.TrueForAll(PlainName.IsValid);
@@ -109,16 +130,21 @@ public sealed partial class FileHelper
 
     private static void CheckArchivedLevels(string unpacked)
     {
+        // An archive with nothing to play would install as a collection of no levels.
+        var names = StoredFiles.NamesIn(unpacked);
+        if (names.Count == 0)
+            throw new InvalidDataException("The archive holds no level");
+
         // Each level is compressed on its own, so the limit has to hold for all of them together.
         var inflated = 0;
-        foreach (var name in StoredFiles.NamesIn(unpacked))
+        foreach (var name in names)
         {
             var json = Gzip.DecompressFile($"{unpacked}/{name}{StoredFiles.Extension}");
             inflated += json.Length;
             if (inflated > Gzip.MaxDecompressedBytes)
                 throw new InvalidDataException("The archive's levels hold too much");
 
-            RecordJson.Require<Level.Data>(json);
+            RequireSharedLevel(json);
         }
     }
 }

@@ -144,6 +144,13 @@ public sealed partial class FileHelper
             return new LevelCollectionData(category, collection, author: "", StoredFiles.In(folder), version: 1, onlineIdentifier: "");
         }
 
+        // Until the start after a kill has put them back, the folder lacks levels that are only away.
+        if (IsBeingReplaced(category, collection))
+        {
+            changed = false;
+            return record;
+        }
+
         // The check calls any play order but the folder's "modified", and that is not worth a write on every read.
         var listed = record.Levels.Count;
         record.ValidateData(folder);

@@ -1,10 +1,43 @@
+using Marrowind.Data.Levels;
 using Marrowind.Platform.Storage;
+using Microsoft.Extensions.Logging;
 
 namespace Marrowind.Data.Storage;
 
 // Installing a collection: it is put together in the temp folder, and only a whole one takes the place of the old.
 public sealed partial class FileHelper
 {
+    // The old levels wait here while the new ones move in: out of the category folders, so that no collection's name can meet
+    // them, and under their category and collection, so that the start after a kill can tell whose they are.
+    private const string ReplacedFolderName = "Replaced";
+
+    // The new record travels inside the new folder, so that the start after a kill can finish what the folder began.
+    private const string PendingRecordName = "record.pending";
+
+    // The folders that the game writes into. A data root may have been set to a folder that holds other things too.
+    private static readonly string[] WrittenFolders = ["Levels", "Level States", "Replays", "Temp", ReplacedFolderName];
+
+    /// <summary>Runs where a replacement has moved the old folder aside and not yet moved the new one in: a test stops there.</summary>
+    internal Action? BetweenRenames { get; set; }
+
+    /// <summary>Finishes what a kill left half done: replaced collections, and files that were still being written.</summary>
+    public void FinishInterruptedWork()
+    {
+        var replaced = $"{GetPersistentDataPath()}/{ReplacedFolderName}";
+        foreach (var category in Try(() => SubfolderNames(replaced), fallback: []))
+        {
+            foreach (var collection in Try(() => SubfolderNames($"{replaced}/{category}"), fallback: []))
+                Try(() => FinishReplacement(category, collection));
+        }
+
+        Try(() => RemoveEmptyFolders(replaced));
+        Try(RemovePartialFiles);
+
+        static IEnumerable<string> SubfolderNames(string folder) => Directory.Exists(folder)
+            ? [.. Directory.GetDirectories(folder).Select(Path.GetFileName).Where(PlainName.IsValid).Cast<string>()]
+            : [];
+    }
+
     /// <summary>Replaces a collection's folder and record together. When it throws, the collection is as it was.</summary>
     /// <param name="assemble">Fills the empty folder that it is given with the levels, and answers the bytes of their record.</param>
     internal void ReplaceCollection(string category, string collection, Func<string, byte[]> assemble)
@@ -22,29 +55,126 @@ public sealed partial class FileHelper
         }
     }
 
+    /// <summary>
+    /// The folder that a collection shared by a link goes in: its own name, unless a collection that came from elsewhere holds it;
+    /// then the first free name beside it. One with no recorded link came from elsewhere. Throws when no name can be made.
+    /// </summary>
+    internal string FolderForShare(string category, string folder, string origin)
+    {
+        var candidate = folder;
+        for (var number = 2; IsTaken(candidate); number++)
+            candidate = $"{folder} {number}";
+
+        return candidate;
+
+        bool IsTaken(string name)
+        {
+            var record = RecordPath(category, name);
+            if (File.Exists(record))
+                return origin.Length == 0 || Try(() => StoredFiles.Load<LevelCollectionData>(record), fallback: null)?.OnlineIdentifier != origin;
+
+            // Reads leave empty folders behind, which hold nothing to lose.
+            return StoredFiles.NamesIn(CollectionFolder(category, name)).Count > 0 || Directory.Exists(AsideFolder(category, name));
+        }
+    }
+
+    /// <summary>Whether a collection's old levels are waiting aside, so that its folder doesn't show all that it holds.</summary>
+    private bool IsBeingReplaced(string category, string collection) => Directory.Exists(AsideFolder(category, collection));
+
+    private string AsideFolder(string category, string collection) =>
+        $"{GetPersistentDataPath()}/{ReplacedFolderName}/{Segments(category, collection)}";
+
     private void MoveIntoPlace(string staging, byte[] record, string category, string collection)
     {
-        // The old levels wait beside their place, where no clean-up reaches, until the new ones are all in.
         var folder = CollectionFolder(category, collection);
-        var replaced = $"{CategoryFolder(category)}/{Guid.NewGuid():N}.replaced";
+        var aside = AsideFolder(category, collection);
+        FinishReplacement(category, collection);
+        if (Directory.Exists(aside))
+            throw new IOException($"An earlier replacement of {collection} can't be finished");
+
+        SafeFile.Write($"{staging}/{PendingRecordName}", record);
         Directory.CreateDirectory(CategoryFolder(category));
+        Directory.CreateDirectory(Path.GetDirectoryName(aside)!);
         if (Directory.Exists(folder))
-            Directory.Move(folder, replaced);
+            Directory.Move(folder, aside);
 
         try
         {
+            BetweenRenames?.Invoke();
             Directory.Move(staging, folder);
-            SafeFile.Write(RecordPath(category, collection), record);
+            File.Move($"{folder}/{PendingRecordName}", RecordPath(category, collection), overwrite: true);
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
         {
             StoredFiles.DeleteFolder(folder);
-            if (Directory.Exists(replaced))
-                Directory.Move(replaced, folder);
+            if (Directory.Exists(aside))
+                Directory.Move(aside, folder);
 
             throw;
         }
 
-        Try(() => StoredFiles.DeleteFolder(replaced));
+        Try(() => RemoveAside(aside));
+    }
+
+    /// <summary>Settles a replacement that was cut short: the new collection if it got in whole, else the old one.</summary>
+    private void FinishReplacement(string category, string collection)
+    {
+        var aside = AsideFolder(category, collection);
+        if (!Directory.Exists(aside))
+            return;
+
+        var folder = CollectionFolder(category, collection);
+        var pending = $"{folder}/{PendingRecordName}";
+        if (File.Exists(pending))
+        {
+            File.Move(pending, RecordPath(category, collection), overwrite: true);
+            log.LogWarning("The replacement of {Collection} was finished", collection);
+        }
+        else if (StoredFiles.NamesIn(folder).Count == 0)
+        {
+            StoredFiles.DeleteFolder(folder);
+            Directory.Move(aside, folder);
+            log.LogWarning("The replacement of {Collection} was undone", collection);
+            return;
+        }
+
+        RemoveAside(aside);
+    }
+
+    private void RemoveAside(string aside)
+    {
+        StoredFiles.DeleteFolder(aside);
+        RemoveEmptyFolders($"{GetPersistentDataPath()}/{ReplacedFolderName}");
+    }
+
+    private static void RemoveEmptyFolders(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (var subfolder in Directory.GetDirectories(folder))
+            RemoveEmptyFolders(subfolder);
+
+        if (!Directory.EnumerateFileSystemEntries(folder).Any())
+            Directory.Delete(folder);
+    }
+
+    // A write that was cut short leaves its temporary file, which nothing else would ever remove.
+    private void RemovePartialFiles()
+    {
+        var root = GetPersistentDataPath();
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+        var partial = WrittenFolders
+            .Select(folder => $"{root}/{folder}")
+            .Where(Directory.Exists)
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", everywhere))
+            .Concat(Directory.Exists(root) ? Directory.EnumerateFiles(root) : [])
+            .Where(file => Path.GetExtension(file) == SafeFile.TemporaryExtension)
+            .ToList();
+        foreach (var file in partial)
+            Try(() => File.Delete(file));
+
+        if (partial.Count > 0)
+            log.LogInformation("Removed {Count} files whose writing was cut short", partial.Count);
     }
 }

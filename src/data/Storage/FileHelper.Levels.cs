@@ -32,7 +32,16 @@ public sealed partial class FileHelper
 
     /// <summary>Reads a level file that lies outside any collection, such as a download; null when it isn't one.</summary>
     public Level? ReadLevelFrom(string path) =>
-        Try<Level?>(() => new Level(RecordJson.Require<Level.Data>(Gzip.DecompressFile(path)), log), fallback: null);
+        Try<Level?>(() => new Level(RequireSharedLevel(Gzip.DecompressFile(path)), log), fallback: null);
+
+    /// <summary>
+    /// The record of a level that another player shared. Throws <see cref="InvalidDataException"/> for one without the arrays that
+    /// place its blocks: any JSON object at all would read as such a record, and open as an empty level.
+    /// </summary>
+    internal static Level.Data RequireSharedLevel(byte[] json) =>
+        RecordJson.Require<Level.Data>(json) is { HasCellArrays: true } record
+            ? record
+            : throw new InvalidDataException("The text places no blocks, so it is no level");
 
     /// <summary>A level's bytes as they are stored, still compressed. A file without any is deleted.</summary>
     public byte[]? ObtainLevelRaw(EDataPath dataPath, string category, string collection, string levelName, out ObtainFileResult result)

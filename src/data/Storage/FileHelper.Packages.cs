@@ -18,13 +18,23 @@ public sealed partial class FileHelper
     public bool InstallCollectionPackage(string path, string category) => InstallCollectionPackage(path, category, out _);
 
     /// <summary>Installs a package file in a category, and tells which collection it became.</summary>
-    public bool InstallCollectionPackage(string path, string category, out LevelCollectionReference installed)
+    public bool InstallCollectionPackage(string path, string category, out LevelCollectionReference installed) =>
+        InstallCollectionPackage(path, category, origin: null, out installed);
+
+    /// <summary>
+    /// Installs a package that came by a link, and records the link. It goes in place of a collection only when that came by the
+    /// same link, and beside any other (<see cref="FolderForShare"/>).
+    /// </summary>
+    public bool InstallSharedCollectionPackage(string path, string category, string origin, out LevelCollectionReference installed) =>
+        InstallCollectionPackage(path, category, (string?)origin, out installed);
+
+    private bool InstallCollectionPackage(string path, string category, string? origin, out LevelCollectionReference installed)
     {
         var reference = LevelCollectionReference.None;
         var succeeded = Try(() =>
         {
             var package = LevelCollectionPackage.Read(path);
-            package.Install(this, category);
+            package.Install(this, category, origin);
             reference = package.CollectionReference;
         });
 

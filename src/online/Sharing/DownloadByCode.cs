@@ -19,7 +19,7 @@ public sealed class DownloadByCode(OnlineDataManager online, CodePrompt prompt, 
     {
         var (type, node) = await dialogs.WaitFor("Connecting...", () => online.GetURLFile(link));
         if (node is not null)
-            return await online.InstallFromURL(type, node);
+            return await online.InstallFromURL(type, node, link);
 
         dialogs.Tell(type == DownloadType.Error ? "Invalid link" : "No downloadable files found");
         return null;

@@ -30,14 +30,29 @@ internal static class SharedFile
     }
 
     /// <summary>Installs a package or an archive and answers the collection that it became. A refusal changes nothing.</summary>
-    public static LevelCollectionReference? InstallCollection(FileHelper files, string path, string category)
+    /// <param name="origin">
+    /// The link it came by, which is recorded: it replaces only a collection that came by the same link, and goes beside any other.
+    /// Null for one of the player's own, which replaces the collection of its name.
+    /// </param>
+    public static LevelCollectionReference? InstallCollection(FileHelper files, string path, string category, string? origin)
     {
         // A package names its own folder, which needn't be what its file is called.
         var folder = Path.GetFileNameWithoutExtension(path);
         if (TypeOf(path) == DownloadType.LevelPackage)
-            folder = files.InstallCollectionPackage(path, category, out var installed) ? installed.FolderName : null;
+        {
+            var isInstalled = origin is null
+                ? files.InstallCollectionPackage(path, category, out var installed)
+                : files.InstallSharedCollectionPackage(path, category, origin, out installed);
+            folder = isInstalled ? installed.FolderName : null;
+        }
+        else if (origin is not null)
+        {
+            folder = files.UnZipSharedCollection(path, category, folder, origin);
+        }
         else if (!files.UnZipCollection(path, category, folder))
+        {
             folder = null;
+        }
 
         return folder is not null && files.GetCollection(EDataPath.PersistentData, category, folder) is { } record
             ? new LevelCollectionReference(EDataPath.PersistentData, category, folder, record.Name)
