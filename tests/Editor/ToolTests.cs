@@ -157,7 +157,7 @@ public sealed class ToolTests : EditorTest
     [InlineData("SETUP", "LEVEL SETUP")]
     [InlineData("UPLOAD", "THIS LEVEL")]
     [InlineData("trash", "Are you sure you want to remove this level?")]
-    [InlineData("help", "Move the cursor")]
+    [InlineData("help", "Up from the level's top row goes to the buttons at the top")]
     [InlineData("back", "Mine")]
     public void AControllerReachesEveryButtonAtTheTopFromTheLevelsTopRow(string button, string shown)
     {
