@@ -82,6 +82,7 @@ public sealed partial class MarrowindGame
 
         underHud.AddChild("Badge").Add(new CursorBadge(cursor, viewpoint, ui.Screen, ring.Node, palette, pictures, mouse));
         hud.Root.Add(new Toolbar(hud, bar, editor, palette, tools, mouse));
+        hud.Root.Add(new TopRow(ui.Navigation, input, cursor, steering, hud));
         editor.Node.Add(new Workbench(editor, canvas, viewpoint, palette, info, onField, grid.Node, underHud, hud.Root));
     }
 }

@@ -162,6 +162,46 @@ public sealed class ToolTests : EditorTest
         Screen.ShouldShow("FILL").Click("SAVE").ShouldShow("Saved!");
     }
 
+    [Theory]
+    [InlineData("TEST", "00:00")]
+    [InlineData("SAVE", "Saved!")]
+    [InlineData("SETUP", "LEVEL SETUP")]
+    [InlineData("UPLOAD", "THIS LEVEL")]
+    [InlineData("trash", "Are you sure you want to remove this level?")]
+    [InlineData("help", "Up from the level's top row goes to the buttons at the top")]
+    [InlineData("back", "Mine")]
+    public void AControllerReachesEveryButtonAtTheTopFromTheLevelsTopRow(string button, string shown)
+    {
+        Editor.ClimbToTheTop();
+        Assert.Equal("TEST", Screen.Press(ControllerButton.PadUp).Selected);
+
+        Screen.NavigateTo(button).Press(ControllerButton.South);
+        Game.WaitUntil(() => Screen.Shows(shown), seconds: 3);
+    }
+
+    [Fact]
+    public void TheButtonsAtTheTopHandTheInputBackAndKeepTheirPlace()
+    {
+        // A push held from below stops on the level.
+        Editor.ClimbToTheTop();
+        Assert.Null(Screen.Selected);
+
+        Assert.Equal("SAVE", Screen.Press(ControllerButton.PadUp).Press(ControllerButton.PadLeft).Selected);
+        Assert.Null(Screen.Press(ControllerButton.PadDown).Selected);
+        Assert.Equal(LevelGrid.Height - 2, Editor.Settle().Walk(Key.Down).Cursor.Y);
+
+        Editor.Walk(Key.Up);
+        Assert.Equal("SAVE", Screen.Press(Key.Up).Selected);
+        Assert.Equal((null, true), (Screen.Press(ControllerButton.East).Selected, Editor.IsEditing));
+        Assert.Equal("SAVE", Editor.Settle().Screen.Press(Key.Up).Selected);
+        Assert.Equal((null, true), (Screen.Press(Key.Escape).Selected, Editor.IsEditing));
+
+        // The mouse takes over at once.
+        Editor.Settle().Screen.Press(Key.Up).ClickAt(Editor.PixelOf(5, 4));
+        Assert.Null(Screen.Selected);
+        Assert.Equal(BlockType.Krog, Editor.Settle().Place(BlockType.Krog, (6, 4)).TypeAt(6, 4));
+    }
+
     [Fact]
     public void AnEntryHoldsTheInputUntilItsPanelIsGone()
     {

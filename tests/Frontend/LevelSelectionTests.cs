@@ -59,6 +59,22 @@ public sealed class LevelSelectionTests : MenuTest
     }
 
     [Fact]
+    public void A_page_of_locked_levels_offers_its_page_buttons_to_a_controller()
+    {
+        Install(levels: 40).Launch();
+        Screen.Choose("PLAY").Press(ControllerButton.RightShoulder);
+        Assert.Equal(("- - - - - - - - - - - - - - -", "left"), (Tiles, Screen.Selected));
+
+        Assert.Equal("right", Screen.Press(ControllerButton.PadRight).Selected);
+        Assert.Equal("left", Screen.Press(ControllerButton.South).Selected);
+        Assert.Equal("left", Screen.Press(ControllerButton.PadDown).Press(ControllerButton.South).Selected);
+
+        // Where a level can be chosen, the page buttons are left to the shoulders again.
+        Assert.Equal("1", Screen.Press(ControllerButton.South).Selected);
+        Assert.Equal("1", Screen.Press(ControllerButton.PadLeft).Selected);
+    }
+
+    [Fact]
     public void Another_collection_has_its_own_progress_and_a_missing_one_gives_way_to_the_campaign()
     {
         Install().Launch();

@@ -59,6 +59,15 @@ public sealed class TestEditor(TestGame game)
         return this;
     }
 
+    /// <summary>Holds up on the controller until the cursor rests on the level's top row.</summary>
+    public TestEditor ClimbToTheTop()
+    {
+        game.Engine.Input.Controllers.ReportButton(ControllerButton.PadUp, down: true);
+        game.WaitUntil(() => Cursor.Y == LevelGrid.Height - 1, seconds: 5);
+        game.Engine.Input.Controllers.ReportButton(ControllerButton.PadUp, down: false);
+        return Settle();
+    }
+
     public Vector2 PixelOf(int x, int y) => Find<Viewpoint>()!.PixelOf(new Vector2(x, y));
 
     /// <summary>What a cell holds, which must be the same on the screen and in the level.</summary>

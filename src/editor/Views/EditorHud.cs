@@ -22,6 +22,7 @@ public sealed class EditorHud
     private const float ToolPitch = 84;
     private const float PaletteY = 52;
     private const float NotificationY = -160;
+    private const float RowHintDrop = 34;
 
     private static readonly Vector2 ToolSize = new(82, 76);
 
@@ -56,6 +57,12 @@ public sealed class EditorHud
         Remove = AddAction("", Icons.Trash, ButtonSize, ButtonStyle.Danger);
         Info = AddAction("", Icons.Help, ButtonSize);
         Guard(topRight, new Vector2(rowEnd, RowY - ButtonSize / 2 - Gap), Vector2.Zero);
+        TopRow = [Return, Info, Remove, Upload, Configure, Save, Test];
+        RowFocus = topRight.AddChild("Row Focus");
+        RowFocus.Active = false;
+        kit.Hints(
+            RowFocus, new Vector2(-Edge, RowY - ButtonSize / 2 - RowHintDrop), HorizontalAlignment.Right,
+            Hint.Move("Choose"), Hint.Confirm("Press"), Hint.Return("Back to the level"));
 
         var left = kit.Anchored(Root, AnchorPosition.Left);
         Fill = AddTool(left, 1, "FILL", Icons.Fill, InputAction.Fill);
@@ -92,6 +99,12 @@ public sealed class EditorHud
     public Button Remove { get; }
 
     public Button Info { get; }
+
+    /// <summary>The buttons along the top, from left to right.</summary>
+    public IReadOnlyList<Button> TopRow { get; }
+
+    /// <summary>What shows only while the keys or a controller are among the buttons along the top.</summary>
+    public Node RowFocus { get; }
 
     public Button Fill { get; }
 

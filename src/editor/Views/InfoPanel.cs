@@ -16,7 +16,7 @@ public sealed class InfoPanel
 {
     public const string SeenKey = "EditorNotification";
 
-    private const float RowPitch = 40;
+    private const float RowPitch = 38;
     private const float HeadingY = 190;
     private const float WhatX = -540;
     private const float KeyboardX = -270;
@@ -24,10 +24,13 @@ public sealed class InfoPanel
     private const float MouseX = 70;
     private const float TouchX = 330;
     private const float KeyGap = 6;
+    private const float ButtonNamePadding = 8;
+    private const float ButtonNameHeight = 26;
     private const string ItsButton = "Its button";
 
     private static readonly Vector2 Size = new(1160, 600);
     private static readonly Vector2 TextBox = new(240, 0);
+    private static readonly Vector2 FootnoteBox = new(Size.X - 2 * Theme.Margin, 0);
 
     private static readonly Row[] Rows =
     [
@@ -38,9 +41,9 @@ public sealed class InfoPanel
         new("Change its variant", "The tray over the palette", "The tray", InputAction.SwitchVariantDown, InputAction.SwitchVariantUp),
         new("Fill a region", "Its button, then a cell", ItsButton, InputAction.Fill),
         new("Pick the block there", "Its button, then a cell", ItsButton, InputAction.Pick),
-        new("Save", ItsButton, ItsButton) { Shortcut = Key.S },
-        new("Test the level", ItsButton, ItsButton) { Shortcut = Key.A },
-        new("Setup, upload, remove", "The buttons at the top", "The buttons at the top"),
+        new("Save", ItsButton, ItsButton) { Shortcut = Key.S, TopButton = "SAVE" },
+        new("Test the level", ItsButton, ItsButton) { Shortcut = Key.A, TopButton = "TEST" },
+        new("Any button at the top", "Click it", "Tap it") { TopButton = "" },
         new("Leave, saving or not", ItsButton, ItsButton, InputAction.Return),
     ];
 
@@ -65,6 +68,9 @@ public sealed class InfoPanel
         AddHeading(TouchX, Icons.Touch, "TOUCH");
         foreach (var (index, row) in Rows.Index())
             AddRow(row, HeadingY - (index + 1) * RowPitch, isShaded: index % 2 == 0);
+        kit.Text(
+            frame.Content, "Up from the level's top row goes to the buttons at the top; down comes back.", TextStyles.Caption.Left(),
+            new Vector2(WhatX + FootnoteBox.X / 2, HeadingY - (Rows.Length + 1.25f) * RowPitch), FootnoteBox, Theme.Gold);
     }
 
     public void DisplayInfoMenu() => frame.Show();
@@ -106,6 +112,37 @@ public sealed class InfoPanel
             AddKey(ref keyboardX, y, key => key.Show("Left Ctrl"));
             AddKey(ref keyboardX, y, key => key.Show(letter.ToString()));
         }
+
+        if (row.TopButton is not { } button)
+            return;
+
+        // The way up to the buttons and along them, to the one of that name or to any. The keyboard has shortcuts and a mouse besides.
+        AddKey(ref controllerX, y, key => key.Show("", Icons.Up, isRound: true));
+        if (button.Length > 0)
+        {
+            AddButtonName(ref controllerX, y, button);
+        }
+        else
+        {
+            AddKey(ref keyboardX, y, key => key.Show("", Icons.Up));
+            foreach (var action in new[] { InputAction.MoveLeft, InputAction.MoveRight })
+            {
+                AddKey(ref keyboardX, y, key => key.Show(action, onController: false));
+                AddKey(ref controllerX, y, key => key.Show(action, onController: true));
+            }
+        }
+
+        AddKey(ref controllerX, y, key => key.Show(InputAction.Confirm, onController: true));
+    }
+
+    // Drawn as the button itself is, smaller.
+    private void AddButtonName(ref float x, float y, string text)
+    {
+        var plate = kit.Plate(frame.Content, Vector2.Zero, Vector2.Zero, Theme.ControlTop);
+        var label = kit.Text(plate.Node, text, TextStyles.Button.Sized(15), Vector2.Zero);
+        (plate.Size, plate.CornerRadius) = (new Vector2(label.ContentSize.X + 2 * ButtonNamePadding, ButtonNameHeight), Theme.ControlRadius);
+        plate.Node.Position = new Vector3(x + plate.Size.X / 2, y, 0);
+        x += plate.Size.X + KeyGap;
     }
 
     private void AddRemark(float x, float y, string text) =>
@@ -123,5 +160,8 @@ public sealed class InfoPanel
     {
         /// <summary>The letter that does it together with the left Control key.</summary>
         public Key? Shortcut { get; init; }
+
+        /// <summary>Done by a button at the top, which the keys reach too: the one of that name, or, when empty, any of them.</summary>
+        public string? TopButton { get; init; }
     }
 }

@@ -44,6 +44,7 @@ public sealed class LevelSelection(
         foreach (var (position, button) in view.Selections.Index())
             ShowLevel(button, FirstOnPage + position);
         view.ShowPage(activeTab, TotalTabs);
+        view.OfferPager(!view.Selections.Any(CanTake));
         view.ShowTotals(progress.Levels.Sum(level => level.Result?.Stars ?? 0), progress.Levels.Count, main.CCount);
     }
 
@@ -114,10 +115,16 @@ public sealed class LevelSelection(
             button.SetUnlockable();
     }
 
+    private static bool CanTake(Control control) => control.Node.Active && control.Interactable;
+
+    // Or the first control of the page that can be reached, so that a move never starts from some other corner of the screen.
     private void SelectNearest(int index)
     {
         var last = Math.Min(PageSize, progress.Levels.Count - FirstOnPage) - 1;
-        view.Selections[Math.Clamp(index - FirstOnPage, 0, Math.Max(0, last))].TakeSelection();
+        Control nearest = view.Selections[Math.Clamp(index - FirstOnPage, 0, Math.Max(0, last))];
+        if (!CanTake(nearest))
+            nearest = view.Selections.FirstOrDefault(CanTake) ?? (view.TabLeft.Interactable ? view.TabLeft : view.TabRight);
+        nearest.TakeSelection();
     }
 
     private void SkipNextOpenLevel()

@@ -41,7 +41,8 @@ public sealed class LevelSelectionView
         kit.Icon(emptyNotice, Icons.Folder, new Vector2(0, 40), 72, Theme.Edge);
         kit.Text(emptyNotice, "This collection has no levels", TextStyles.Strong, new Vector2(0, -24), color: Theme.TextMuted);
 
-        // The pager has keys of its own. In navigation it would catch every move towards a locked level.
+        // The pager has keys of its own. In navigation it would catch every move towards a locked level, so it joins only a page
+        // that has no level to move to.
         pager = Root.AddChild("Pager");
         TabLeft = AddPageButton(Icons.Left, -PagerReach).OnAction(InputAction.SwitchTabLeft);
         TabRight = AddPageButton(Icons.Right, PagerReach).OnAction(InputAction.SwitchTabRight);
@@ -74,6 +75,9 @@ public sealed class LevelSelectionView
         (TabLeft.Interactable, TabRight.Interactable) = (page > 1, page < pageCount);
         tabText.Text = $"{page}";
     }
+
+    /// <summary>Lets the keys and a controller reach the page buttons, or leaves those to their shortcuts.</summary>
+    public void OfferPager(bool state) => (TabLeft.AffectedByButtonInput, TabRight.AffectedByButtonInput) = (state, state);
 
     public void ShowTotals(int stars, int levels, int chips) =>
         (starTotal.Text, chipCount.Text) = ($"{stars}/{levels * LevelSelectionButton.MostStars}", $"{chips}");
