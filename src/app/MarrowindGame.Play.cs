@@ -56,7 +56,7 @@ public sealed partial class MarrowindGame
     {
         var (input, ui) = (host.Engine.Input, Interface);
         var (core, _) = BuildLevel(scene, scene.Add("Recorder").Add(new ReplayRecorder(Data.Files)));
-        core.Node.Add(new ControllerButtonInput(input.Actions, core.Player));
+        core.Node.Add(new ControllerButtonInput(input.Actions, core.Player, ui.Navigation));
         core.Node.Add(new ControllerLossPause(input.Controllers, ui.Confirmation));
         var attempt = core.Node.Add(new Attempt(core, Loader, Results, Data.Main, ui.Sound, host.Engine.Lifecycle));
 

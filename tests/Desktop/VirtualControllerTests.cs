@@ -2,6 +2,7 @@ using Marrowind.Desktop.Input;
 using Marrowind.Platform.Headless;
 using Marrowind.Platform.Input;
 using Marrowind.Platform.Timing;
+using Marrowind.Tests.Support;
 using SDL;
 using static SDL.SDL3;
 
@@ -52,6 +53,54 @@ public sealed unsafe class VirtualControllerTests
             while (SDL_PollEvent(&e))
                 gamepads.Handle(e);
             host.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Only_the_loss_of_the_controller_in_use_stops_a_level(int used)
+    {
+        using var game = new TestGame();
+        var level = new TestLevel(game, "#@........#");
+        var (gamepads, start) = (new Gamepads(game.Engine.Input.Controllers), level.Core.Player.Pos.X);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_GAMEPAD));
+        var description = new SDL_VirtualJoystickDesc
+        {
+            version = (uint)sizeof(SDL_VirtualJoystickDesc),
+            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
+            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
+            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
+        };
+        SDL_JoystickID[] pads = [SDL_AttachVirtualJoystick(&description), SDL_AttachVirtualJoystick(&description)];
+        Frames(1);
+
+        var right = (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT;
+        SDL_SetJoystickVirtualButton(SDL_GetJoystickFromID(pads[used]), right, true);
+        Frames(TestLevel.TickFrames);
+        SDL_SetJoystickVirtualButton(SDL_GetJoystickFromID(pads[used]), right, false);
+        Frames(TestLevel.TickFrames);
+        Assert.Equal(start + 1, level.Core.Player.Pos.X);
+
+        SDL_DetachVirtualJoystick(pads[1 - used]);
+        Frames(TestLevel.TickFrames);
+        Assert.Equal((null, 1), (game.Screen.Message, game.Engine.Clock.TimeScale));
+
+        SDL_DetachVirtualJoystick(pads[used]);
+        Frames(1);
+        Assert.Equal(("Controller disconnect detected. Press ok to continue", 0), (game.Screen.Message, game.Engine.Clock.TimeScale));
+        SDL_Quit();
+
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                SDL_Event e;
+                while (SDL_PollEvent(&e))
+                    gamepads.Handle(e);
+                game.Frames();
+            }
         }
     }
 }

@@ -58,6 +58,21 @@ public sealed class LevelSelectionTests : MenuTest
         Assert.Equal(("16 17 18 $ -", 0), (Tiles, Data.Main.CCount));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_unlock_question_opens_on_no_so_that_a_second_press_spends_nothing(bool byKeyboard)
+    {
+        Install().Launch().Screen.Choose("PLAY", byKeyboard).Choose("200", byKeyboard);
+        Assert.Equal(("Unlock this level for 200 chips? You currently have 600 chips.", "NO"), (Screen.Message, Screen.Selected));
+
+        Screen.Choose("NO", byKeyboard);
+        Assert.Equal(("1 $ - - -", 600), (Tiles, Data.Main.CCount));
+
+        Screen.Click("200").Answer(yes: true);
+        Assert.Equal(("1 2 $ - -", 400), (Tiles, Data.Main.CCount));
+    }
+
     [Fact]
     public void A_page_of_locked_levels_offers_its_page_buttons_to_a_controller()
     {

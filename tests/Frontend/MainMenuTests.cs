@@ -70,6 +70,35 @@ public sealed class MainMenuTests : MenuTest
         Game.Wait(seconds: 25).Screen.ShouldShow("Classic");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_start_panel_recovers_whenever_a_dialog_over_its_fade_is_closed(bool byController)
+    {
+        // Around the moment of the fade, and while it runs: 20 s are 1200 frames, and the fade takes 30.
+        for (var frames = 1185; frames <= 1245; frames += 6)
+        {
+            using var test = new MainMenuTests();
+            var (game, screen) = (test.Install(replays: 2).Launch(), test.Screen);
+            var panel = game.Engine.Scenes.FindAll<IdleFade>().Single().Node.Children.Single(node => node.Name == "Group");
+            _ = byController ? screen.Choose("EDITOR") : screen.Click("EDITOR");
+            Assert.Equal("You have to beat 3 levels to unlock this feature!", screen.Message);
+
+            game.Frames(frames);
+            _ = byController ? screen.Press(ControllerButton.South) : screen.Press(Key.Enter);
+            game.Wait(seconds: 1);
+            var lowest = 1f;
+            for (var frame = 0; frame < 60 * 18; frame++, game.Frames())
+                lowest = Math.Min(lowest, panel.Opacity);
+            Assert.Equal((frames, 1f), (frames, lowest));
+
+            screen.Choose("EDITOR", byKeyboard: true);
+            Assert.NotNull(screen.Message);
+            screen.Press(Key.Enter).Click("EDITOR");
+            Assert.NotNull(screen.Message);
+        }
+    }
+
     [Fact]
     public void Decorations_fade_while_nothing_is_touched_and_come_back_with_a_poke_at_the_hero()
     {

@@ -59,6 +59,56 @@ public sealed class PlayerInputTests : LevelTest, IInputListener
         Assert.Equal((Vector2.Zero, 0), heard);
     }
 
+    [Theory]
+    [InlineData("key")]
+    [InlineData("controller")]
+    [InlineData("finger")]
+    public void A_dialog_over_the_level_holds_the_hero_still_until_it_goes(string device)
+    {
+        var level = Play("#@.........#");
+        var hero = level.Core.Player;
+        var dialog = Game.Game.Interface.Confirmation;
+        Game.TouchAt(new Vector2(640, 600));
+        var pad = Game.Screen.PixelOf(Game.Screen.Find("Left Pad").Node, new Vector2(70, 0));
+        var input = Game.Engine.Input;
+        Action<bool> hold = device switch
+        {
+            "key" => down => input.Keyboard.ReportKey(Key.Right, down),
+            "controller" => down => input.Controllers.ReportButton(ControllerButton.PadRight, down),
+            _ => down => input.Pointers.ReportTouch(2, pad, down ? TouchPhase.Began : TouchPhase.Ended),
+        };
+        Action answer = device switch
+        {
+            "key" => () => Game.Screen.Press(Key.Enter),
+            "controller" => () => Game.Screen.Press(ControllerButton.South),
+            _ => () => Game.Screen.Tap("OK"),
+        };
+
+        hold(true);
+        level.Wait(ticks: 1);
+        dialog.Display("Time for a message");
+        var covered = hero.Pos.X;
+        level.Wait(ticks: 4);
+        Assert.InRange(hero.Pos.X, covered, covered + 1);
+        Assert.True(hero.Pos.X > 1);
+
+        var stopped = hero.Pos.X;
+        level.Wait(ticks: 3);
+        hold(false);
+        Game.Frames();
+        hold(true);
+        level.Wait(ticks: 3);
+        Assert.Equal(stopped, hero.Pos.X);
+
+        hold(false);
+        answer();
+        Assert.False(dialog.IsDisplaying);
+        hold(true);
+        level.Wait(ticks: 2);
+        hold(false);
+        Assert.InRange(hero.Pos.X, stopped + 2, stopped + 3);
+    }
+
     private (Vector2 Direction, float Percentage) Touch(float x, float y, TouchPhase phase = TouchPhase.Moved)
     {
         Game.Engine.Input.Pointers.ReportTouch(1, Start + new Vector2(x, y), phase);

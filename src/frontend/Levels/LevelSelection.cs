@@ -65,7 +65,9 @@ public sealed class LevelSelection(
         var request = progress.RequestFor(level);
         if (level == progress.UnlockableIndex)
         {
-            confirmation.Ask($"Unlock this level for {Main.SkipPrice} chips? You currently have {main.CCount} chips.", SkipNextOpenLevel);
+            // Chips are never given back, so a hasty second press must not spend them.
+            var question = $"Unlock this level for {Main.SkipPrice} chips? You currently have {main.CCount} chips.";
+            confirmation.Ask(question, SkipNextOpenLevel, destructive: true);
         }
         else if (progress.Levels[level].HasSaveState)
         {

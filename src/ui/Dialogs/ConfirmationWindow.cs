@@ -38,7 +38,7 @@ public sealed class ConfirmationWindow
     /// <param name="action">Gets the answer, once the dialog has gone.</param>
     /// <param name="hideConfirm">With <paramref name="confirmOnly"/>, it has no button and stays until <see cref="Hide"/>.</param>
     /// <param name="revertInTime">Seconds until it answers no by itself; 0 for never.</param>
-    /// <param name="destructive">Whether yes destroys something. It then opens with no selected.</param>
+    /// <param name="destructive">Whether yes spends or destroys something of the player's for good. It then opens with no selected.</param>
     public void Display(
         string text, bool confirmOnly = true, Action<bool>? action = null, bool hideConfirm = false, float revertInTime = 0,
         bool destructive = false)
