@@ -13,8 +13,12 @@ namespace Marrowind.Frontend.Hud;
 /// <summary>The layout of what shows over a level in play: counters on the left, buttons on the right, and the field left clear.</summary>
 internal sealed class HudView
 {
+    /// <summary>How far the row of counters and buttons reaches down from the top of the view.</summary>
+    public const float RowDepth = Edge + Readout.Height;
+
+    public const float Gap = 10;
+
     private const float Edge = 20;
-    private const float Gap = 10;
     private const float RowY = -Edge - Readout.Height / 2;
     private const float KeyDrop = 36;
     private const float ReadoutWidth = 146;
@@ -39,7 +43,8 @@ internal sealed class HudView
 
         var top = kit.Anchored(root, AnchorPosition.Top);
         Notification = Banner(kit, top, TextStyles.Heading, -210);
-        LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true }, -140);
+        // In the row of the counters, between them and the buttons, where it hides no cell of a room seen whole.
+        LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true }, RowY);
         Hints = kit.Hints(root, Hint.Move(), Hint.Confirm("Hold and steer to act in place")).Node;
         DropHint = kit.Hints(root, Hint.Confirm("Hold, standing still, to drop a floppy")).Node;
         DropHint.Active = false;
@@ -55,6 +60,14 @@ internal sealed class HudView
     }
 
     public Readout Time { get; }
+
+    /// <summary>The room between the counters, the floppies' among them, and the buttons, kept in the middle.</summary>
+    public static Vector2 TitleBox(float viewWidth)
+    {
+        const float Counters = Edge + 2 * (ReadoutWidth + Gap) + FloppyWidth;
+        const float Buttons = Edge + 2 * (Readout.Height + Gap) + 2 * AllowanceButton.Width + Gap;
+        return new Vector2(Math.Max(0, viewWidth - 2 * (Math.Max(Counters, Buttons) + Gap)), Readout.Height);
+    }
 
     public Readout Shardlets { get; }
 
