@@ -1,3 +1,4 @@
+using Marrowind.Art.Interface;
 using Marrowind.Frontend.TouchControls;
 using Marrowind.Game.Loading;
 using Marrowind.Game.Views;
@@ -8,6 +9,7 @@ using Marrowind.Platform.Scenes;
 using Marrowind.Platform.Text;
 using Marrowind.Tests.Game;
 using Marrowind.Tests.Support;
+using Marrowind.UI.Looks;
 
 namespace Marrowind.Tests.Frontend;
 
@@ -156,6 +158,24 @@ public sealed class HudTests : LevelTest
         var cells = Game.Game.Field.Pool.ActiveBlocks.Select(block => block.Pos).Append(level.Core.Player.Pos)
             .Where(cell => room.Contains(cell + Scenery.CellCentre.AsVector2()));
         Assert.All(cells, cell => Assert.False(Overlap(Seen(cell), covered), $"The title covers {cell}."));
+    }
+
+    [Fact]
+    public void While_bullet_time_runs_the_board_glows_and_its_button_reads_as_on_with_the_key_that_stops_it()
+    {
+        Play("@....").Step(Key.Right);
+        var glow = Nodes("Slow Motion").Single();
+        Assert.False(glow.IsActiveInScene);
+
+        Game.Press(Key.E).Frames(2);
+        Assert.True(glow.IsActiveInScene);
+        Assert.True(Game.Screen.Find(Icons.Hourglass.Name).Node.Get<ButtonFace>()!.IsChosen);
+        Game.Screen.ShouldShow("Stop");
+
+        Game.Press(Key.E).Frames(2);
+        Assert.False(glow.IsActiveInScene);
+        Assert.False(Game.Screen.Find(Icons.Hourglass.Name).Node.Get<ButtonFace>()!.IsChosen);
+        Game.Screen.ShouldNotShow("Stop");
     }
 
     /// <summary>A room of the campaign's size, all base within its walls, with the hero in a cell counted from the bottom left.</summary>

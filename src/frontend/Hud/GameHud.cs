@@ -61,7 +61,12 @@ public sealed class GameHud(
 
     public void UpdateBulletTimeCount(int count) => ShowAllowance(view.BulletTime, count);
 
-    public void OnBulletTimeEnabled(bool state) => view.BulletTime.Button.Face.Ink = state ? Theme.DangerDeep : null;
+    /// <summary>The board glows at its edges and the button reads as on, with the key that stops it.</summary>
+    public void OnBulletTimeEnabled(bool state)
+    {
+        view.BulletTime.Button.Face.IsChosen = view.SlowMotion.Active = view.BulletTimeStop.Active = state;
+        view.BulletTimeKey.Active = !state;
+    }
 
     public void ShowMessage(string message, bool sound)
     {
