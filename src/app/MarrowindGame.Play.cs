@@ -47,7 +47,7 @@ public sealed partial class MarrowindGame
         engine.Scenes.Register(SceneNames.Core, BuildPlayScene);
         engine.Scenes.Register(SceneNames.CoreReplay, scene =>
         {
-            var (core, view) = BuildLevel(scene, recorder: null);
+            var (core, view, _) = BuildLevel(scene, recorder: null);
             core.Node.Add(new ReplayPlayback(Replays, core.Player, view, engine.Scenes));
         });
     }
@@ -55,7 +55,7 @@ public sealed partial class MarrowindGame
     private void BuildPlayScene(Scene scene)
     {
         var (input, ui) = (host.Engine.Input, Interface);
-        var (core, _) = BuildLevel(scene, scene.Add("Recorder").Add(new ReplayRecorder(Data.Files)));
+        var (core, _, camera) = BuildLevel(scene, scene.Add("Recorder").Add(new ReplayRecorder(Data.Files)));
         core.Node.Add(new ControllerButtonInput(input.Actions, core.Player, ui.Navigation));
         core.Node.Add(new ControllerLossPause(input.Controllers, ui.Confirmation));
         var attempt = core.Node.Add(new Attempt(core, Loader, Results, Data.Main, ui.Sound, host.Engine.Lifecycle));
@@ -64,11 +64,12 @@ public sealed partial class MarrowindGame
         var score = root.Add(new ScoreIndicator(ui.Kit, ui.Sound, ui.Confirmation));
         var pads = root.AddChild("Input").Add(new OnScreenControls(ui.Kit, ui.Screen, input.Pointers, Preferences, core.Player));
         var exits = new LevelExits(Loader, ui.Confirmation, Preferences, host.Browser, settings.StorePage);
-        attempt.ShowOn(root.Add(new GameHud(ui.Kit, ui.Sound, Data.Main, core, attempt, exits, score, pads.Node)));
+        var board = new BoardOnScreen(camera.Camera, ui.Screen, Field.Grid);
+        attempt.ShowOn(root.Add(new GameHud(ui.Kit, ui.Sound, Data.Main, core, attempt, exits, score, pads.Node, board)));
     }
 
     /// <summary>What a level in play and a replay have in common. Without a recorder it is a replay.</summary>
-    private (Core Core, IPlayerView View) BuildLevel(Scene scene, ReplayRecorder? recorder)
+    private (Core Core, IPlayerView View, GameCamera Camera) BuildLevel(Scene scene, ReplayRecorder? recorder)
     {
         var hero = scene.Add("Hero", Playfield.Layer);
         var cameraNode = scene.Add("Camera");
@@ -81,6 +82,6 @@ public sealed partial class MarrowindGame
         core.Warped.Listen(scene.Life, () => Scenery.Surround.Survey(Field.Grid));
         Field.Grid.Exploded.Listen(scene.Life, camera.ShakeHard);
         Scenery.BoulderLanded.Listen(scene.Life, camera.ShakeLow);
-        return (core, view);
+        return (core, view, camera);
     }
 }

@@ -20,6 +20,22 @@ public sealed class StartUpTests
         Assert.Contains(named, Assert.Single(errors.Split('\n')));
     }
 
+    [Theory]
+    [InlineData(960, 540, null)]
+    [InlineData(1024, 768, null)]
+    [InlineData(1024, 768, "{\"lastResolutionWidth\":1920,\"lastResolutionHeight\":1080}")]
+    public void On_a_small_screen_the_window_opens_wholly_on_it_at_the_largest_size_that_fits(int width, int height, string? stored)
+    {
+        using var window = new RealWindow(width, height);
+        if (stored is not null)
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(window.DataRoot).FullName, "config.bytes"), stored);
+
+        window.Launch().Focus(MarrowindGame.Title);
+        window.WaitUntil(() => window.Pixel(width / 2, height / 2) != Vector3.Zero, "a frame shows");
+
+        Assert.Equal((0, 0, width, height), window.Geometry(MarrowindGame.Title));
+    }
+
     [Fact]
     public void Without_a_sound_device_it_runs_and_when_told_to_end_it_saves_first()
     {

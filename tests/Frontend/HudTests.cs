@@ -1,9 +1,15 @@
+using Marrowind.Art.Interface;
 using Marrowind.Frontend.TouchControls;
 using Marrowind.Game.Loading;
+using Marrowind.Game.Views;
+using Marrowind.Platform.Devices;
+using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Input;
 using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Text;
 using Marrowind.Tests.Game;
 using Marrowind.Tests.Support;
+using Marrowind.UI.Looks;
 
 namespace Marrowind.Tests.Frontend;
 
@@ -113,10 +119,97 @@ public sealed class HudTests : LevelTest
         Assert.Equal([store], game.Host.Devices.OpenedPages);
     }
 
+    [Theory]
+    [InlineData(10, 1, 1280, 720)]
+    [InlineData(3, 2, 1280, 720)]
+    [InlineData(10, 5, 1280, 720)]
+    [InlineData(10, 10, 1280, 720)]
+    [InlineData(10, 1, 1024, 768)]
+    [InlineData(18, 3, 960, 540)]
+    public void The_lose_set_leaves_the_hero_and_the_cells_around_him_in_view(int x, int y, int width, int height)
+    {
+        Game.Host.Window.SetResolution(new Resolution(width, height), fullScreen: false);
+        var level = Play(Room(x, y)).Step(Key.Right);
+
+        Game.Press(Key.Escape).Wait(seconds: 1);
+
+        var hero = level.Core.Player.Pos;
+        var around = Enumerable.Range(-1, 3).SelectMany(dx => Enumerable.Range(-1, 3).Select(dy => Seen(hero + new Vector2(dx, dy))));
+        var panel = Nodes("End Buttons").Single(node => node.IsActiveInScene).FindAll<Graphic>()
+            .Where(graphic => graphic.IsActive && graphic.Size != Vector2.Zero).Select(OnScreen).ToList();
+        Assert.All(around, cell => Assert.DoesNotContain(panel, part => Overlap(part, cell)));
+        Assert.All(panel, part => Assert.True(Overlap(part, new Rect(Vector2.Zero, new Vector2(width, height)))));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    public void The_title_of_a_room_seen_whole_covers_none_of_its_cells(int width, int height)
+    {
+        Game.Host.Window.SetResolution(new Resolution(width, height), fullScreen: false);
+        var level = Play("name: Deep Room\n" + Room(11, 11));
+        Game.Wait(seconds: 1.25f);
+
+        var title = Game.Engine.Scenes.FindAll<Label>().Single(label => label.IsActive && label.Text.StartsWith("Deep Room", StringComparison.Ordinal));
+        Assert.True(title.Color.A > 0.9f);
+        var covered = OnScreen(title);
+        var room = level.Grid.RoomArea();
+        var cells = Game.Game.Field.Pool.ActiveBlocks.Select(block => block.Pos).Append(level.Core.Player.Pos)
+            .Where(cell => room.Contains(cell + Scenery.CellCentre.AsVector2()));
+        Assert.All(cells, cell => Assert.False(Overlap(Seen(cell), covered), $"The title covers {cell}."));
+    }
+
+    [Fact]
+    public void While_bullet_time_runs_the_board_glows_and_its_button_reads_as_on_with_the_key_that_stops_it()
+    {
+        Play("@....").Step(Key.Right);
+        var glow = Nodes("Slow Motion").Single();
+        Assert.False(glow.IsActiveInScene);
+
+        Game.Press(Key.E).Frames(2);
+        Assert.True(glow.IsActiveInScene);
+        Assert.True(Game.Screen.Find(Icons.Hourglass.Name).Node.Get<ButtonFace>()!.IsChosen);
+        Game.Screen.ShouldShow("Stop");
+
+        Game.Press(Key.E).Frames(2);
+        Assert.False(glow.IsActiveInScene);
+        Assert.False(Game.Screen.Find(Icons.Hourglass.Name).Node.Get<ButtonFace>()!.IsChosen);
+        Game.Screen.ShouldNotShow("Stop");
+    }
+
+    /// <summary>A room of the campaign's size, all base within its walls, with the hero in a cell counted from the bottom left.</summary>
+    private static string Room(int x, int y)
+    {
+        const int Width = 23, Height = 13;
+        var rows = Enumerable.Range(0, Height).Select(row => row is 0 or Height - 1 ? new string('#', Width) : "#" + new string(':', Width - 2) + "#")
+            .ToArray();
+        rows[Height - 1 - y] = rows[Height - 1 - y][..x] + "@" + rows[Height - 1 - y][(x + 1)..];
+        return string.Join('\n', rows);
+    }
+
+    private static bool Overlap(Rect one, Rect other) => one.Intersect(other).Size is { X: > 0.5f, Y: > 0.5f };
+
     private static IEnumerable<Node> Tree(Node node) => node.Children.SelectMany(Tree).Append(node);
 
     private IEnumerable<Node> Nodes(string name) =>
         Game.Engine.Scenes.Find(SceneNames.Core)!.Roots.SelectMany(Tree).Where(node => node.Name == name);
 
     private Vector2 Pad(string name) => Game.Screen.PixelOf(Nodes(name).Single());
+
+    /// <summary>The pixels of a graphic, or of the text of a label.</summary>
+    private Rect OnScreen(Graphic graphic)
+    {
+        var size = graphic is Label label ? label.ContentSize : graphic.Size;
+        return new Rect(Game.Screen.PixelOf(graphic.Node, -size / 2), Game.Screen.PixelOf(graphic.Node, size / 2));
+    }
+
+    /// <summary>The pixels that a cell's block covers, its top and front seen from the play camera.</summary>
+    private Rect Seen(Vector2 cell)
+    {
+        var camera = Game.Engine.Scenes.FindAll<GameCamera>().Single().Camera;
+        var corners = Enumerable.Range(0, 8).Select(corner =>
+            camera.WorldToScreen(new Vector3(cell + new Vector2(corner % 2, -(corner / 2 % 2)), corner < 4 ? -0.5f : 0.5f))).ToList();
+        return new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
 }

@@ -15,12 +15,16 @@ public sealed class RealWindow : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("marrowind-window-");
     private readonly Process screen;
     private readonly string display;
+    private readonly int screenWidth;
+    private readonly int screenHeight;
     private Process? game;
 
-    public RealWindow()
+    /// <summary>Starts a virtual screen of that size: by default one that the first window fills.</summary>
+    public RealWindow(int screenWidth = Width, int screenHeight = Height)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen is for Linux.");
-        screen = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName]);
+        (this.screenWidth, this.screenHeight) = (screenWidth, screenHeight);
+        screen = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{screenWidth}x{screenHeight}x24", "-fbdir", folder.FullName]);
         screen.BeginErrorReadLine();
         display = ":" + screen.StandardOutput.ReadLine();
     }
@@ -66,8 +70,19 @@ public sealed class RealWindow : IDisposable
         // The screen keeps its picture in this file: a header, then blue, green, red and a spare byte for each pixel.
         using var file = File.OpenHandle(Path.Combine(folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
         Span<byte> pixel = stackalloc byte[4];
-        RandomAccess.Read(file, pixel, RandomAccess.GetLength(file) - 4L * (Width * (Height - y) - x));
+        RandomAccess.Read(file, pixel, RandomAccess.GetLength(file) - 4L * (screenWidth * (screenHeight - y) - x));
         return new Vector3(pixel[2], pixel[1], pixel[0]);
+    }
+
+    /// <summary>Where the window of that title is on the screen, and how large, in pixels.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(string title)
+    {
+        using var process = Start("xdotool", ["search", "--onlyvisible", "--name", $"^{title}$", "getwindowgeometry", "--shell"]);
+        var values = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        process.WaitForExit();
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
     public RealWindow WaitUntil(Func<bool> condition, string what)

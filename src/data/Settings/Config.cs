@@ -27,8 +27,9 @@ public sealed partial class Config : IVolumeSettings
         window.AllowScreenSleep = data.AutoSleep;
         window.TargetFrameRate = data.FrameRate;
         window.VerticalSync = data.VSync;
+        // The stored size may be from a larger display than today's. It stays stored, for when that one is back.
         if (data.LastResolutionWidth > 0)
-            window.SetResolution(new Resolution(data.LastResolutionWidth, data.LastResolutionHeight), data.FullScreen);
+            window.SetResolution(window.FitOnDesktop(new Resolution(data.LastResolutionWidth, data.LastResolutionHeight)), data.FullScreen);
         else if (data.FullScreen)
             window.SetResolution(window.Size, fullScreen: true);
 

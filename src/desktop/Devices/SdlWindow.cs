@@ -33,6 +33,10 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
         SDL_SetWindowMinimumSize(Handle, Smallest.Width, Smallest.Height);
         RefreshSize();
+
+        // Also when it fits: left to itself the system may open it partly off the screen.
+        Resize(this.FitOnDesktop(size));
+        RefreshSize();
     }
 
     public SDL_Window* Handle { get; }
@@ -56,6 +60,21 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
             var desktop = DesktopSize;
             return [.. sizes.Concat(CommonSizes.Where(size => size.Width <= desktop.Width && size.Height <= desktop.Height))
                 .OrderByDescending(size => (size.Width, size.Height))];
+        }
+    }
+
+    public Resolution UsableDesktop
+    {
+        get
+        {
+            var display = SDL_GetDisplayForWindow(Handle);
+            SDL_Rect area;
+            if (!SDL_GetDisplayUsableBounds(display, &area))
+                return DesktopSize;
+
+            var frame = Frame();
+            var density = SDL_GetDesktopDisplayMode(display) is var mode && mode is not null ? mode->pixel_density : 1;
+            return new Resolution((int)((area.w - frame.Left - frame.Right) * density), (int)((area.h - frame.Top - frame.Bottom) * density));
         }
     }
 
@@ -151,9 +170,33 @@ internal sealed unsafe class SdlWindow : IWindow, IDisposable
 
     private void Resize(Resolution size)
     {
+        var (width, height) = ((int)(size.Width / PixelDensity), (int)(size.Height / PixelDensity));
         SDL_RestoreWindow(Handle);
-        SDL_SetWindowSize(Handle, (int)(size.Width / PixelDensity), (int)(size.Height / PixelDensity));
-        SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        SDL_SetWindowSize(Handle, width, height);
+        PlaceOnDesktop(width, height);
         SDL_SyncWindow(Handle);
+    }
+
+    /// <summary>In the middle of the usable desktop, frame and all, or at its top left when it is too large for that.</summary>
+    private void PlaceOnDesktop(int width, int height)
+    {
+        SDL_Rect area;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &area))
+        {
+            SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+            return;
+        }
+
+        var frame = Frame();
+        var x = area.x + frame.Left + Math.Max(0, (area.w - frame.Left - frame.Right - width) / 2);
+        var y = area.y + frame.Top + Math.Max(0, (area.h - frame.Top - frame.Bottom - height) / 2);
+        SDL_SetWindowPosition(Handle, x, y);
+    }
+
+    /// <summary>The window manager's frame around the picture, in window units; none until the system tells.</summary>
+    private (int Top, int Left, int Bottom, int Right) Frame()
+    {
+        int top = 0, left = 0, bottom = 0, right = 0;
+        return SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right) ? (top, left, bottom, right) : (0, 0, 0, 0);
     }
 }

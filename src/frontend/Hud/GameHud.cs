@@ -15,10 +15,13 @@ namespace Marrowind.Frontend.Hud;
 /// <summary>Shows the attempt to the player, and takes its buttons.</summary>
 public sealed class GameHud(
     Kit kit, SoundManager soundManager, Main wallet, Core core, Attempt attempt, LevelExits exits, ScoreIndicator scoreIndicator,
-    Node input) : Component, IGameHud
+    Node input, BoardOnScreen board) : Component, IGameHud
 {
     private const float InfoButtonDelay = 0.6f;
     private const float HintFadeSeconds = 1.5f;
+
+    /// <summary>The cells around the hero that show what killed him.</summary>
+    private const int HeroSurroundings = 1;
 
     /// <summary>Room for two numbers of any size and a separator. Counters are written in place, so that play allocates nothing.</summary>
     private const int CounterLength = 24;
@@ -58,7 +61,12 @@ public sealed class GameHud(
 
     public void UpdateBulletTimeCount(int count) => ShowAllowance(view.BulletTime, count);
 
-    public void OnBulletTimeEnabled(bool state) => view.BulletTime.Button.Face.Ink = state ? Theme.DangerDeep : null;
+    /// <summary>The board glows at its edges and the button reads as on, with the key that stops it.</summary>
+    public void OnBulletTimeEnabled(bool state)
+    {
+        view.BulletTime.Button.Face.IsChosen = view.SlowMotion.Active = view.BulletTimeStop.Active = state;
+        view.BulletTimeKey.Active = !state;
+    }
 
     public void ShowMessage(string message, bool sound)
     {
@@ -69,8 +77,11 @@ public sealed class GameHud(
 
     public void ShakeShardLetInfo() => ShowMessage("You need more shardlets!", sound: true);
 
-    public void DisplayLevelName(string levelName, string author, float speed, float time) =>
+    public void DisplayLevelName(string levelName, string author, float speed, float time)
+    {
+        view.LevelName.Size = HudView.TitleBox(board.View.Size.X);
         banners.DisplayLevelName(levelName, author, speed, time);
+    }
 
     public void DisplayScore(Score score) => scoreIndicator.DisplayScore(score);
 
@@ -86,7 +97,10 @@ public sealed class GameHud(
     {
         view.Actions.Active = false;
         loseButtons.GoOn.Interactable = exits.HasSavedState;
-        loseButtons.Show(NewTween());
+        var restY = LoseSetHeight();
+        loseButtons.Show(NewTween(), restY);
+        if (restY != EndButtons.RestY)
+            loseButtons.FadeIn(NewTween());
     }
 
     public void DisableInteractableButtons()
@@ -136,6 +150,20 @@ public sealed class GameHud(
         }
 
         label.SetText(text[..length]);
+    }
+
+    /// <summary>
+    /// Low down as usual, unless that hides where the hero died: then under the counters, as long as that hides less. Either
+    /// way the player sees what happened.
+    /// </summary>
+    private float LoseSetHeight()
+    {
+        var hero = board.Around(core.Player.Pos, HeroSurroundings);
+        var high = board.View.Max.Y - HudView.RowDepth - HudView.Gap - loseButtons.Extent(0).Max.Y;
+        var (low, above) = (Hidden(EndButtons.RestY), Hidden(high));
+        return low > 0 && above < low ? high : EndButtons.RestY;
+
+        float Hidden(float restY) => loseButtons.Extent(restY).Intersect(hero).Size is var size ? size.X * size.Y : 0;
     }
 
     private void ShowAllowance(AllowanceButton button, int count)

@@ -13,15 +13,23 @@ namespace Marrowind.Frontend.Hud;
 /// <summary>The layout of what shows over a level in play: counters on the left, buttons on the right, and the field left clear.</summary>
 internal sealed class HudView
 {
+    /// <summary>How far the row of counters and buttons reaches down from the top of the view.</summary>
+    public const float RowDepth = Edge + Readout.Height;
+
+    public const float Gap = 10;
+
     private const float Edge = 20;
-    private const float Gap = 10;
     private const float RowY = -Edge - Readout.Height / 2;
     private const float KeyDrop = 36;
     private const float ReadoutWidth = 146;
     private const float FloppyWidth = 96;
 
+    private static readonly Color SlowMotionTint = Theme.Crystal.WithAlpha(0.3f);
+
     public HudView(Kit kit, Node root)
     {
+        // First, so that it lies under everything else.
+        SlowMotion = SlowMotionFrame(kit, root);
         var left = kit.Anchored(root, AnchorPosition.TopLeft);
         Time = new Readout(kit, left, Icons.Clock, Theme.Text, Slot(0, ReadoutWidth), ReadoutWidth);
         Shardlets = new Readout(kit, left, Icons.Shardlet, Theme.Crystal, Slot(1, ReadoutWidth), ReadoutWidth);
@@ -30,16 +38,21 @@ internal sealed class HudView
 
         Actions = kit.Anchored(root, AnchorPosition.TopRight).AddChild("Actions");
         var x = -Edge;
-        GiveUp = Keyed(kit, SmallButton(kit, Icons.Flag, Next(Readout.Height)), InputAction.Return);
-        Help = Keyed(kit, SmallButton(kit, Icons.Help, Next(Readout.Height)), InputAction.Pick);
+        GiveUp = SmallButton(kit, Icons.Flag, Next(Readout.Height));
+        Keyed(kit, GiveUp, InputAction.Return, "");
+        Help = SmallButton(kit, Icons.Help, Next(Readout.Height));
+        Keyed(kit, Help, InputAction.Pick, "");
         BulletTime = new AllowanceButton(kit, Actions, Icons.Hourglass, Next(AllowanceButton.Width));
         Save = new AllowanceButton(kit, Actions, Icons.Save, Next(AllowanceButton.Width));
-        Keyed(kit, BulletTime.Button, InputAction.SwitchTabRight);
-        Keyed(kit, Save.Button, InputAction.SwitchTabLeft);
+        BulletTimeKey = Keyed(kit, BulletTime.Button, InputAction.SwitchTabRight, "");
+        BulletTimeStop = KeyHint(kit, BulletTime.Button, InputAction.SwitchTabRight, "Stop");
+        BulletTimeStop.Active = false;
+        Keyed(kit, Save.Button, InputAction.SwitchTabLeft, "");
 
         var top = kit.Anchored(root, AnchorPosition.Top);
         Notification = Banner(kit, top, TextStyles.Heading, -210);
-        LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true }, -140);
+        // In the row of the counters, between them and the buttons, where it hides no cell of a room seen whole.
+        LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true }, RowY);
         Hints = kit.Hints(root, Hint.Move(), Hint.Confirm("Hold and steer to act in place")).Node;
         DropHint = kit.Hints(root, Hint.Confirm("Hold, standing still, to drop a floppy")).Node;
         DropHint.Active = false;
@@ -55,6 +68,22 @@ internal sealed class HudView
     }
 
     public Readout Time { get; }
+
+    /// <summary>A glow around the edges of the board while bullet time runs.</summary>
+    public Node SlowMotion { get; }
+
+    /// <summary>The bullet-time button's key, and the same key saying that it stops what runs.</summary>
+    public Node BulletTimeKey { get; }
+
+    public Node BulletTimeStop { get; }
+
+    /// <summary>The room between the counters, the floppies' among them, and the buttons, kept in the middle.</summary>
+    public static Vector2 TitleBox(float viewWidth)
+    {
+        const float Counters = Edge + 2 * (ReadoutWidth + Gap) + FloppyWidth;
+        const float Buttons = Edge + 2 * (Readout.Height + Gap) + 2 * AllowanceButton.Width + Gap;
+        return new Vector2(Math.Max(0, viewWidth - 2 * (Math.Max(Counters, Buttons) + Gap)), Readout.Height);
+    }
 
     public Readout Shardlets { get; }
 
@@ -92,9 +121,33 @@ internal sealed class HudView
     private Button SmallButton(Kit kit, Icon icon, Vector2 position) =>
         kit.IconButton(Actions, icon, position, Readout.Height, ButtonStyle.Glass).WithoutNavigation();
 
-    private Button Keyed(Kit kit, Button button, InputAction action)
+    private static Node SlowMotionFrame(Kit kit, Node root)
     {
-        kit.Hints(Actions, button.Node.Position.AsVector2() - new Vector2(0, KeyDrop), HorizontalAlignment.Centre, new Hint(action, ""));
-        return button.OnAction(action);
+        // Each side is a strip beyond its edge whose soft edge reaches into the view: full at the edge, gone at the reach.
+        const float Reach = 190;
+        const float Beyond = 2000;
+        var frame = root.AddChild("Slow Motion", active: false);
+        foreach (var (anchor, inwards) in new[]
+        {
+            (AnchorPosition.Left, Vector2.UnitX), (AnchorPosition.Right, -Vector2.UnitX),
+            (AnchorPosition.Top, -Vector2.UnitY), (AnchorPosition.Bottom, Vector2.UnitY),
+        })
+        {
+            var across = new Vector2(Math.Abs(inwards.X), Math.Abs(inwards.Y));
+            var size = across * 2 * Beyond + (Vector2.One - across) * 2 * Beyond;
+            var edge = kit.Plate(kit.Anchored(frame, anchor), inwards * (Reach / 2 - Beyond), size, SlowMotionTint, cornerRadius: 0);
+            edge.Softness = Reach;
+        }
+
+        return frame;
+    }
+
+    private Node KeyHint(Kit kit, Button button, InputAction action, string text) =>
+        kit.Hints(Actions, button.Node.Position.AsVector2() - new Vector2(0, KeyDrop), HorizontalAlignment.Centre, new Hint(action, text)).Node;
+
+    private Node Keyed(Kit kit, Button button, InputAction action, string text)
+    {
+        button.OnAction(action);
+        return KeyHint(kit, button, action, text);
     }
 }

@@ -17,6 +17,9 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     private const float NearestScale = 0.75f;
     private const float FarthestScale = 1.3f;
 
+    /// <summary>The screen that the configurations are made for. A narrower one keeps their width and shows more above and below.</summary>
+    private const float DesignAspect = 16f / 9;
+
     // In cells, around a room. The HUD lies along the top.
     private static readonly Vector2 MarginLeftAndBelow = new(0.9f, 0.5f);
     private static readonly Vector2 MarginRightAndAbove = new(0.9f, 1.4f);
@@ -41,7 +44,7 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     {
         applied = value;
         Node.Rotation = Angles.Euler(value.CameraRotationX, 0, 0);
-        Camera.FieldOfView = value.FieldOfView;
+        Camera.FieldOfView = FieldOfViewFor(value.FieldOfView);
         (Camera.Lighting.LampPosition, Camera.Lighting.LampRange) = (value.PointLightLocalPosition, value.PointLightRange);
         skin.Light(Camera.Lighting, value.PointLightIntensity);
         WarpToActiveTarget();
@@ -85,6 +88,20 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     }
 
     protected override void OnStart() => Scheduler.EveryLateFrame(Life, Follow);
+
+    /// <summary>
+    /// The vertical angle that frames by the narrower of the two sides: on a wide screen the configured height, on a narrower
+    /// one (4:3, 5:4) the configured width, so that what a wide screen shows whole shows whole there too.
+    /// </summary>
+    private float FieldOfViewFor(float designFieldOfView)
+    {
+        var aspect = Camera.Aspect;
+        if (!(aspect < DesignAspect))
+            return designFieldOfView;
+
+        var halfHeight = MathF.Tan(float.DegreesToRadians(designFieldOfView) / 2) * DesignAspect / aspect;
+        return float.RadiansToDegrees(2 * MathF.Atan(halfHeight));
+    }
 
     private void Shake(float strength) => totalShake = Math.Min(MostShake, totalShake + strength);
 

@@ -14,6 +14,9 @@ public interface IWindow
     /// <summary>The sizes that the display offers, in its own order. One size may come more than once.</summary>
     IReadOnlyList<Resolution> Resolutions { get; }
 
+    /// <summary>The part of the desktop that a window may cover, in pixels: the display less its panels and the window's frame.</summary>
+    Resolution UsableDesktop { get; }
+
     bool IsFullScreen { get; }
 
     bool VerticalSync { get; set; }

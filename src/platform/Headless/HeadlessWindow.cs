@@ -12,6 +12,8 @@ public sealed class HeadlessWindow : IWindow
 
     public IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1920, 1080), new(1600, 900), Resolution.Default, new(1024, 768)];
 
+    public Resolution UsableDesktop { get; set; } = new(1920, 1080);
+
     public bool IsFullScreen { get; private set; }
 
     public bool VerticalSync { get; set; }

@@ -19,6 +19,10 @@ public sealed class CameraTests : IDisposable
     [InlineData(22, 12, 1280, 720)]
     [InlineData(22, 12, 2560, 1080)]
     [InlineData(17, 10, 1024, 768)]
+    [InlineData(23, 13, 1280, 720)]
+    [InlineData(23, 13, 960, 540)]
+    [InlineData(23, 13, 1024, 768)]
+    [InlineData(23, 13, 1280, 1024)]
     public void A_room_that_nearly_fits_is_seen_whole_and_in_the_middle(int width, int height, int screenWidth, int screenHeight)
     {
         var level = new TestLevel(game, Room(width, height));
