@@ -13,6 +13,9 @@ public sealed class CampaignTests
 {
     private const int LastLevelThatGreedMayWin = 5;
 
+    // Behind the menu a new player sees replays; only those of the levels that teach the blocks give no puzzle away.
+    private const int TeachingLevels = 4;
+
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "levels");
 
     private static readonly string[] Sources = [.. Directory.GetFiles(Folder, "*" + LevelSource.Extension).Order(StringComparer.Ordinal)];
@@ -63,18 +66,31 @@ public sealed class CampaignTests
     {
         using var game = new TestGame();
         game.Host.FramesPerSecond = framesPerSecond;
-        var count = game.Game.Data.Files.GetReplayPaths(EDataPath.Resources, Categories.Main)!.Count;
-        Dictionary<string, bool> isWon = [];
-        game.Launch();
+        var files = game.Game.Data.Files;
+        var paths = files.GetReplayPaths(EDataPath.Resources, Categories.Main)!;
+        var teaching = Sources[..TeachingLevels].Select(path => LevelSource.Parse(File.ReadAllText(path)).Level.Name).ToList();
+        Assert.All(paths, path => Assert.Contains(files.LoadReplay(EDataPath.Resources, path)!.Level, teaching));
 
-        for (var i = 0; i < count; i++)
+        // A replay is known by the way its hero went, so two of one level count apart, and one that comes again shows.
+        Dictionary<string, (string Level, bool IsWon)> replays = [];
+        game.Launch();
+        for (var i = 0; i < paths.Count; i++)
         {
             var core = game.WaitUntil(() => game.Game.Field.Core is { IsOver: false, Player.IsActive: true }).Game.Field.Core!;
-            game.WaitUntil(() => core.Node.IsDestroyed, seconds: 120);
-            isWon.Add(core.Level.Level, core.IsWon);
+            List<Vector2> cells = [];
+            game.WaitUntil(() => Follow(core.Player.Pos) && core.Node.IsDestroyed, seconds: 120);
+            var route = $"{core.Level.Level}: {string.Join(' ', cells)}";
+            Assert.True(replays.TryAdd(route, (core.Level.Level, core.IsWon)), $"A replay came again, or took another's way: {route}");
+
+            bool Follow(Vector2 cell)
+            {
+                if (cells is not [.., var last] || last != cell)
+                    cells.Add(cell);
+                return true;
+            }
         }
 
-        Assert.Empty(isWon.Keys.Where(level => !isWon[level]).ToList());
-        Assert.InRange(count, 6, Sources.Length);
+        Assert.Empty(replays.Values.Where(replay => !replay.IsWon).Select(replay => replay.Level));
+        Assert.InRange(paths.Count, 6, Sources.Length);
     }
 }
