@@ -11,7 +11,7 @@ namespace Marrowind.Tests.Campaign;
 
 public sealed class CampaignTests
 {
-    private const int LastLevelThatGreedMayWin = 5;
+    private const int LastLevelThatGreedMayWin = 4;
 
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "levels");
 
