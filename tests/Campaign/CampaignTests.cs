@@ -11,7 +11,7 @@ namespace Marrowind.Tests.Campaign;
 
 public sealed class CampaignTests
 {
-    private const int LastLevelThatGreedMayWin = 5;
+    private const int LastLevelThatGreedMayWin = 4;
 
     // Behind the menu a new player sees replays; only those of the levels that teach the blocks give no puzzle away.
     private const int TeachingLevels = 4;
