@@ -16,15 +16,7 @@ public sealed unsafe class VirtualControllerTests
         using var host = new HeadlessHost("");
         var (actions, gamepads, removals) = (host.Engine.Input.Actions, new Gamepads(host.Engine.Input.Controllers), 0);
         host.Engine.Input.Controllers.Removed.Listen(new Lifetime(), () => removals++);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_GAMEPAD));
-        var description = new SDL_VirtualJoystickDesc
-        {
-            version = (uint)sizeof(SDL_VirtualJoystickDesc),
-            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
-            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
-            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
-        };
+        var description = StartGamepads();
         var id = SDL_AttachVirtualJoystick(&description);
         Frame();
 
@@ -64,15 +56,7 @@ public sealed unsafe class VirtualControllerTests
         using var game = new TestGame();
         var level = new TestLevel(game, "#@........#");
         var (gamepads, start) = (new Gamepads(game.Engine.Input.Controllers), level.Core.Player.Pos.X);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_GAMEPAD));
-        var description = new SDL_VirtualJoystickDesc
-        {
-            version = (uint)sizeof(SDL_VirtualJoystickDesc),
-            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
-            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
-            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
-        };
+        var description = StartGamepads();
         SDL_JoystickID[] pads = [SDL_AttachVirtualJoystick(&description), SDL_AttachVirtualJoystick(&description)];
         Frames(1);
 
@@ -102,5 +86,19 @@ public sealed unsafe class VirtualControllerTests
                 game.Frames();
             }
         }
+    }
+
+    /// <summary>Starts the controller part of the device, and describes a virtual pad with every axis and button.</summary>
+    private static SDL_VirtualJoystickDesc StartGamepads()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_GAMEPAD));
+        return new SDL_VirtualJoystickDesc
+        {
+            version = (uint)sizeof(SDL_VirtualJoystickDesc),
+            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
+            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
+            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
+        };
     }
 }
