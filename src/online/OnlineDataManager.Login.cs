@@ -153,7 +153,7 @@ public sealed partial class OnlineDataManager
             log.LogWarning("Login failed: {Reason}", error.Message);
 
             // Only the service's no makes the saved login useless; a connection that fails will do better another time.
-            if (!error.IsNetworkError)
+            if (error.IsRefusal)
             {
                 savedLogin.ForgetAfterFailedLogin();
                 Changed.Raise();

@@ -101,6 +101,8 @@ public sealed class LoginTests : CloudTest
     [InlineData("dropped", true, LoginState.Anonymous)]
     [InlineData("busy", true, LoginState.Anonymous)]
     [InlineData("down", true, LoginState.Offline)]
+    [InlineData("garbled", true, LoginState.Anonymous)]
+    [InlineData("broken", true, LoginState.Anonymous)]
     [InlineData("refused", false, LoginState.Anonymous)]
     [InlineData("blocked", false, LoginState.Anonymous)]
     public void A_saved_login_is_forgotten_only_when_the_service_refuses_it(string failure, bool kept, LoginState after)
@@ -118,6 +120,13 @@ public sealed class LoginTests : CloudTest
                 break;
             case "down":
                 Cloud.Dispose();
+                break;
+            case "garbled":
+                // A network that puts its own page in the way.
+                Cloud.Inject(Traffic.Command("us"), Fault.Answer("<html><body>Sign in to this network</body></html>"), times: 1);
+                break;
+            case "broken":
+                Cloud.Inject(Traffic.Command("us"), Fault.Refuse(-1), times: 1);
                 break;
             default:
                 Cloud.Inject(Traffic.Command("us"), Fault.Refuse(failure == "refused" ? -9 : -16), times: 1);

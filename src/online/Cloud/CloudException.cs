@@ -9,14 +9,11 @@ public sealed class CloudException(Exception cause) : Exception(cause.Message, c
     public bool TimedOut => InnerException is TimeoutException;
 
     /// <summary>
-    /// Whether the call failed on its way: no connection, no answer or half of one, or a service that asked to be tried again
-    /// later. Anything else is the service's own answer, such as its no to a login.
+    /// Whether the service itself said no: to the account, to its password, or to a session. Anything else (no connection, no
+    /// answer or half of one, a garbled one, a service that asks to be tried later) says nothing of the login that was tried.
     /// </summary>
-    public bool IsNetworkError =>
-        InnerException is HttpRequestException or IOException or TimeoutException or OperationCanceledException
-        || (InnerException is ApiException refusal && IsTemporary(refusal.ApiResultCode));
+    public bool IsRefusal => InnerException is ApiException { ApiResultCode: var code } && IsRefusalCode(code);
 
-    private static bool IsTemporary(ApiResultCode code) => code is ApiResultCode.RequestFailedRetry or ApiResultCode.TooManyRequests
-        or ApiResultCode.ToManyRequestsForThisResource or ApiResultCode.ResourceTemporarilyNotAvailable
-        or ApiResultCode.TooManyConnectionsOnThisResource;
+    private static bool IsRefusalCode(ApiResultCode code) => code is ApiResultCode.ResourceNotExists or ApiResultCode.AccessDenied
+        or ApiResultCode.BadSessionId or ApiResultCode.ResourceAdministrativelyBlocked;
 }
