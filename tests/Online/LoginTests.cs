@@ -248,6 +248,31 @@ public sealed class LoginTests : CloudTest
         ada.Click("COLLECTIONS", "Editor").Screen.ShouldShow("Nothing here yet");
     }
 
+    [Fact]
+    public void Nodes_that_a_listing_gives_no_handle_are_passed_over_and_the_rest_is_indexed()
+    {
+        Account.AddFile($"{Collections}/Caves-1/Caves-1.levelpackage", [1]);
+        Account.AddFile($"{Collections}/Caves-1/a", [1]);
+        Account.AddFile($"{Collections}/Caves-1/b", [1]);
+        string[] nameless = [.. Account.Items.Where(item => item.Path.EndsWith("/a", StringComparison.Ordinal) || item.Path.EndsWith("/b", StringComparison.Ordinal))
+            .Select(item => item.Handle)];
+        Cloud.Inject(Traffic.Command("f"), Fault.Rewrite(answer => WithoutHandles(answer, nameless)));
+
+        var ada = NewPlayer().LogIn(Account);
+
+        Assert.True(ada.Online.NodesLoaded);
+        Assert.Equal(["Caves"], ada.Online.OnlineCollections.Keys);
+    }
+
+    private static string WithoutHandles(string answer, string[] handles)
+    {
+        var listing = JsonNode.Parse(answer)!;
+        foreach (var node in listing[0]!["f"]!.AsArray().Where(node => handles.Contains((string?)node!["h"])))
+            node!.AsObject().Remove("h");
+
+        return listing.ToJsonString();
+    }
+
     private static string WithParentOfRoot(string answer, string parent)
     {
         var listing = JsonNode.Parse(answer)!;
