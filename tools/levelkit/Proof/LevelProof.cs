@@ -53,6 +53,9 @@ public sealed class LevelProof(string levelPath)
     /// <summary>Whether walking to the nearest shardlet each time, and then to the exit, wins: through ports or around them.</summary>
     public bool GreedWins() => GreedWins(usesPorts: true) || GreedWins(usesPorts: false);
 
+    /// <summary>Whether the same greed wins when it may also push a krog or floppy sideways out of its way.</summary>
+    public bool PushingGreedWins() => GreedWins(usesPorts: true, pushes: true) || GreedWins(usesPorts: false, pushes: true);
+
     /// <summary>The cells of the picture that change by themselves in the first seconds, enemies aside.</summary>
     public IEnumerable<Vector2> FindUnsettledCells()
     {
@@ -73,14 +76,14 @@ public sealed class LevelProof(string levelPath)
 
     private static bool IsOnBorder(Vector2 cell) => cell.X is 0 or LevelGrid.Width - 1 || cell.Y is 0 or LevelGrid.Height - 1;
 
-    private bool GreedWins(bool usesPorts)
+    private bool GreedWins(bool usesPorts, bool pushes = false)
     {
         using var play = Start();
         var (walker, grid) = (new Walker(play), play.Game.Field.Grid);
         for (var failures = 0; failures <= GreedyRetries && !walker.IsOver;)
         {
             var goal = play.Core.ShardletsCollected < source.Level.ShardletCount ? BlockType.Shardlet : BlockType.Exit;
-            if (walker.WalkTo(cell => grid.IsType(cell, goal), usesPorts))
+            if (walker.WalkTo(cell => grid.IsType(cell, goal), usesPorts, pushes))
                 continue;
 
             // Something may still be falling into reach.

@@ -72,14 +72,15 @@ internal sealed class Walker(HeadlessPlay play)
     /// <summary>Walks to the nearest cell that is wanted, finding the way anew after each step. False when there is none.</summary>
     /// <param name="isGoal">Which cells are wanted.</param>
     /// <param name="usesPorts">Whether the way may lead through ports.</param>
-    public bool WalkTo(Func<Vector2, bool> isGoal, bool usesPorts = false)
+    /// <param name="pushes">Whether the way may lead through a krog or floppy pushed sideways out of it.</param>
+    public bool WalkTo(Func<Vector2, bool> isGoal, bool usesPorts = false, bool pushes = false)
     {
         for (var steps = 0; steps < MostStepsPerWalk && !IsOver; steps++)
         {
             if (isGoal(Hero.Pos))
                 return true;
 
-            if (FindFirstStep(isGoal, usesPorts) is not { } step)
+            if (FindFirstStep(isGoal, usesPorts, pushes) is not { } step)
                 return false;
 
             var arrives = isGoal(Hero.Pos + step);
@@ -95,7 +96,7 @@ internal sealed class Walker(HeadlessPlay play)
 
     private static string ActionOf(Vector2 direction) => Array.Find(Ways, way => way.Step == direction).Action;
 
-    private Vector2? FindFirstStep(Func<Vector2, bool> isGoal, bool usesPorts)
+    private Vector2? FindFirstStep(Func<Vector2, bool> isGoal, bool usesPorts, bool pushes)
     {
         HashSet<Vector2> seen = [];
         PriorityQueue<(Vector2 Cell, Vector2? First), (int Cost, int Order)> open = new([((Hero.Pos, null), (0, 0))]);
@@ -109,7 +110,7 @@ internal sealed class Walker(HeadlessPlay play)
 
             foreach (var (step, _) in Ways)
             {
-                if (Landing(at.Cell, step, isGoal, usesPorts) is { } next)
+                if (Landing(at.Cell, step, isGoal, usesPorts, pushes) is { } next)
                     open.Enqueue((next, at.First ?? step), (priority.Cost + (IsRisky(at.Cell, step) ? RiskCost : 1), order++));
             }
         }
@@ -117,12 +118,16 @@ internal sealed class Walker(HeadlessPlay play)
         return null;
     }
 
-    private Vector2? Landing(Vector2 from, Vector2 step, Func<Vector2, bool> isGoal, bool usesPorts)
+    private Vector2? Landing(Vector2 from, Vector2 step, Func<Vector2, bool> isGoal, bool usesPorts, bool pushes)
     {
         var cell = from + step;
         var block = Grid.GetBlock(cell);
         if (block is Port port && usesPorts)
             return port.Passes(step) && Grid.IsEmpty(cell + step) ? cell + step : null;
+
+        // The game's own rule decides, as it would for a hero standing there; a red floppy is collected, not pushed.
+        if (pushes && step.X != 0 && block is Boulder or Bomb { Variant: not Bomb.Red })
+            return block.OnInteract(from, pickup: false) ? cell : null;
 
         if (play.Core.IsGravityEnabled && step.Y > 0 && block is not (Sand or Exit))
             return null;

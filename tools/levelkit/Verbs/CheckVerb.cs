@@ -17,6 +17,7 @@ internal sealed class CheckVerb : IVerb
             output.WriteLine(fault);
 
         output.WriteLine(proof.GreedWins() ? "The greedy player WINS." : "The greedy player doesn't win.");
+        output.WriteLine(proof.PushingGreedWins() ? "The pushing greedy player WINS." : "The pushing greedy player doesn't win.");
         var unsettled = proof.FindUnsettledCells().Select(cell => $"{cell.X},{cell.Y}").DefaultIfEmpty("nothing");
         output.WriteLine($"What moves or goes by itself at the start: {string.Join(' ', unsettled)}");
         return faults.Count == 0 ? 0 : 1;
