@@ -30,7 +30,9 @@ public sealed class CampaignTests
         var proof = new LevelProof(path);
 
         Assert.Empty(proof.FindFaults());
-        Assert.False(Array.IndexOf(Sources, path) >= LastLevelThatGreedMayWin && proof.GreedWins(), "Greed wins it.");
+        var mayBeWonByGreed = Array.IndexOf(Sources, path) < LastLevelThatGreedMayWin;
+        Assert.False(!mayBeWonByGreed && proof.GreedWins(), "Greed wins it.");
+        Assert.False(!mayBeWonByGreed && proof.PushingGreedWins(), "Greed that pushes wins it.");
     }
 
     [Fact]
