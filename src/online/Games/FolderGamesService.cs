@@ -78,8 +78,9 @@ public sealed class FolderGamesService : IGamesService, ISavedGames
     }
 
     // The new version is written where no reader looks, however long that takes, and then comes into sight in one step, unless the
-    // caller has given up by then. A change that has begun when the caller gives up is finished on this thread, never waited for by the
-    // one that gave up: a shared folder can hang, and that one may be the frame loop. Whoever calls the service next comes after it.
+    // caller has given up by then. A change that has begun when the caller gives up ends on this thread, and the thread that gave up
+    // doesn't wait for it: a shared folder can hang, and that thread may be the frame loop. The game queues its calls of the service,
+    // so its next one comes after it all the same.
     public void Commit(SavedGame opened, TimeSpan playedTime, string description, byte[] data, CancellationToken cancel = default)
     {
         var shelf = Shelf("Saved Games", opened.Name);
