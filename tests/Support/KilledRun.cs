@@ -45,7 +45,7 @@ public static class KilledRun
         using var run = Process.Start(start)!;
         run.OutputDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
         run.ErrorDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
-        (run.EnableRaisingEvents, var watch) = (true, Stopwatch.StartNew());
+        var watch = Stopwatch.StartNew();
         run.BeginOutputReadLine();
         run.BeginErrorReadLine();
         while (!File.Exists(stopped) && !run.HasExited && watch.Elapsed < Patience)
