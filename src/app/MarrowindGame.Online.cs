@@ -21,7 +21,7 @@ public sealed partial class MarrowindGame
 
     public OnlineServiceManager GamesService { get; private set; } = null!;
 
-    public FolderGamesService GamesServiceFolder { get; private set; } = null!;
+    internal FolderGamesService GamesServiceFolder { get; private set; } = null!;
 
     private void WireSharing()
     {
@@ -41,7 +41,7 @@ public sealed partial class MarrowindGame
 
     private void WireGamesService()
     {
-        var service = GamesServiceFolder = new FolderGamesService(settings.GamesServiceFolder, Environment.UserName);
+        var service = GamesServiceFolder = new FolderGamesService(settings.GamesServiceFolder, Environment.UserName, host.WallClock);
         var leaderboard = new LeaderboardWindow(Interface.Kit, host.Engine.Scenes.Persistent);
         GamesService = new OnlineServiceManager(
             service, settings.LeaderboardId, leaderboard, Interface.Confirmation, Data.Sync, Data.Statistics, host.WallClock,

@@ -195,6 +195,20 @@ public sealed class CollectionTests : DataTest
     }
 
     [Fact]
+    public void A_rename_killed_before_its_folder_moved_is_undone_at_the_next_start()
+    {
+        MakeCollection("Pack", "b", "a");
+        var record = Read(RecordFile);
+        File.Move($"{Root}/{RecordFile}", $"{Root}/Levels/Editor/Pack/record.pending");
+
+        using (new Installation(Root))
+            Assert.Equal(record, Read(RecordFile));
+
+        Assert.Equal([new LevelCollectionReference(Disk, Editor, "Pack", "Pack")], Files.GetCollections(Disk, Editor));
+        Assert.Equal(["b", "a"], LevelsOf("Pack"));
+    }
+
+    [Fact]
     public void Files_whose_writing_was_cut_short_are_removed_at_the_next_start()
     {
         MakeCollection("Pack", "a");

@@ -11,6 +11,7 @@ public sealed class ProgressTests : DataTest
     [InlineData("""{"Voltrane3D_chips":42}""", null, 42)]
     [InlineData("""{"Voltrane3D_chips":42,"Voltrane3D_converted":1}""", null, 600)]
     [InlineData("""{"Voltrane3D_chips":42}""", """{"amount":[30,-5],"id":["s1","s2"]}""", 25)]
+    [InlineData("\uFEFF{\"Voltrane3D_chips\":42}", null, 42)]
     public void The_chips_come_from_the_ledger_and_a_payment_survives_a_kill(string preferences, string? ledger, int expected)
     {
         Put("preferences.json", preferences);
@@ -23,6 +24,7 @@ public sealed class ProgressTests : DataTest
 
         Assert.Contains($"\"Voltrane3D_chips\":{expected - 10}", Read("preferences.json"));
         Assert.Equal(expected - 10, new Installation(Root).Game.Main.CCount);
+        Assert.False(Exists("preferences.json.unreadable"));
     }
 
     [Fact]
@@ -88,6 +90,8 @@ public sealed class ProgressTests : DataTest
         { "too big", Utf8("""{"Voltrane3D_chips":1e20}""") },
         { "deeply nested", Utf8(string.Concat(Enumerable.Repeat("""{"a":""", 500)) + "1" + new string('}', 500)) },
         { "NUL bytes", Utf8("\0\0\0\0") },
+        { "garbled after a byte-order mark", [0xEF, 0xBB, 0xBF, (byte)'{'] },
+        { "two byte-order marks", Utf8("\uFEFF\uFEFF{}") },
         { "a NUL after the map", Utf8("{\"Voltrane3D_chips\":42}\0") },
     };
 

@@ -23,15 +23,18 @@ public abstract class CloudTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected Player NewPlayer()
+    /// <param name="home">The folder of a game that ran before, whose files the player's starts on.</param>
+    protected Player NewPlayer(string? home = null)
     {
-        players.Add(new Player(settings => settings with
-        {
-            CloudApiUri = Cloud.ApiUri,
-            CloudWebUri = Cloud.WebUri,
-            CloudServiceName = "Nimbus",
-            CommunityPage = new Uri("http://127.0.0.1:9/community"),
-        }));
+        players.Add(new Player(
+            settings => settings with
+            {
+                CloudApiUri = Cloud.ApiUri,
+                CloudWebUri = Cloud.WebUri,
+                CloudServiceName = "Nimbus",
+                CommunityPage = new Uri("http://127.0.0.1:9/community"),
+            },
+            home));
         return players[^1];
     }
 

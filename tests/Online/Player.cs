@@ -14,9 +14,10 @@ public sealed class Player : IDisposable
 {
     public const string RememberQuestion = "Login succesful! Want to automatically login next time?";
 
-    public Player(Func<AppSettings, AppSettings> configure)
+    /// <param name="home">The folder of a game that ran before, whose files this one starts on.</param>
+    public Player(Func<AppSettings, AppSettings> configure, string? home = null)
     {
-        Game = new TestGame(configure).Launch();
+        Game = new TestGame(configure, home: home).Launch();
         Settle();
     }
 

@@ -10,6 +10,9 @@ public sealed class SyncTests : IDisposable
 {
     private const string Success = "Sync successful!";
 
+    // How long a folder that a test has made to hang waits for the test at most, so that a frame that waits for it can't wait for ever.
+    private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(20);
+
     private readonly DirectoryInfo shared = Directory.CreateTempSubdirectory("marrowind-games-");
     private readonly List<Player> players = [];
 
@@ -136,6 +139,56 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
+    public void A_sync_that_times_out_while_the_folder_hangs_in_a_change_leaves_the_game_running()
+    {
+        var ada = NewPlayer();
+        using var stalled = new ManualResetEventSlim();
+        using var answers = new ManualResetEventSlim();
+        using var answered = new ManualResetEventSlim();
+        ada.Game.Game.GamesServiceFolder.BeforeWrite = path =>
+        {
+            if (path.StartsWith(SavedGameFolder, StringComparison.Ordinal) && path.EndsWith(".json", StringComparison.Ordinal))
+            {
+                stalled.Set();
+                answers.Wait(HangLimit);
+                answered.Set();
+            }
+        };
+
+        ada.Game.Game.GamesService.SyncCloudSave();
+        ada.Game.WaitUntil(() => stalled.IsSet);
+        ada.Game.Host.WallClock.Now += TimeSpan.FromSeconds(31);
+        ada.Game.Frames(1);
+
+        Assert.False(answered.IsSet, "The frame waited for the folder.");
+        Assert.Equal("Error: TimedOut", ada.Screen.Message);
+        answers.Set();
+        ada.Reads("Error: TimedOut");
+        Sync(ada);
+    }
+
+    [Fact]
+    public void What_a_killed_write_left_in_the_folder_goes_at_a_start_once_no_write_can_still_be_on_its_way()
+    {
+        var ada = NewPlayer();
+        Sync(ada);
+        var now = ada.Game.Host.WallClock.Now;
+        var abandoned = Path.Combine(SavedGameFolder, "0123456789abcdef.partial");
+        var fresh = Path.Combine(ServiceFolder, "Players", "fedcba9876543210.partial");
+        foreach (var (file, age) in new[] { (abandoned, TimeSpan.FromHours(2)), (fresh, TimeSpan.FromMinutes(50)) })
+        {
+            File.WriteAllText(file, "cut sho");
+            File.SetLastWriteTimeUtc(file, (now - age).UtcDateTime);
+        }
+
+        ada.Restart();
+
+        Assert.False(File.Exists(abandoned));
+        Assert.True(File.Exists(fresh));
+        Sync(ada);
+    }
+
+    [Fact]
     public void Saving_and_loading_each_do_half_of_a_sync()
     {
         var (ada, bob) = (NewPlayer(), NewPlayer());
@@ -221,7 +274,7 @@ public sealed class SyncTests : IDisposable
 
     private FolderGamesService Service(string user = "Somebody")
     {
-        var service = new FolderGamesService(ServiceFolder, user);
+        var service = new FolderGamesService(ServiceFolder, user, TimeProvider.System);
         service.Authenticate();
         return service;
     }

@@ -15,15 +15,16 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Only a hang takes this long; it is no measure of speed.</summary>
     private static readonly TimeSpan WorkerPatience = TimeSpan.FromMinutes(2);
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("marrowind-test-");
+    private readonly DirectoryInfo folder;
     private readonly int seed;
 
     /// <summary>Makes the game without opening its first scene: see <see cref="Launch"/>.</summary>
     /// <param name="configure">Changes the settings, and may put files in their data root first.</param>
     /// <param name="seed">The start of the game's random sequence.</param>
-    public TestGame(Func<AppSettings, AppSettings>? configure = null, int seed = 0)
+    /// <param name="home">The folder of a game that ran before, in another process too, whose files this one starts on.</param>
+    public TestGame(Func<AppSettings, AppSettings>? configure = null, int seed = 0, string? home = null)
     {
-        this.seed = seed;
+        (this.seed, folder) = (seed, home is null ? Directory.CreateTempSubdirectory("marrowind-test-") : new DirectoryInfo(home));
 
         // No test reaches beyond this machine: port 9 refuses.
         var nowhere = new Uri("http://127.0.0.1:9");

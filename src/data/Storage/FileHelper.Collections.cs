@@ -1,4 +1,5 @@
 using Marrowind.Data.Levels;
+using Marrowind.Platform.Storage;
 using Microsoft.Extensions.Logging;
 
 namespace Marrowind.Data.Storage;
@@ -189,15 +190,41 @@ public sealed partial class FileHelper
         if (Directory.Exists(newFolder))
             Directory.Delete(newFolder, recursive: false);
 
-        if (hasFolder)
+        if (!hasRecord)
             Directory.Move(oldFolder, newFolder);
+        else if (!hasFolder)
+            File.Move(oldRecord, newRecord);
+        else
+            MoveFolderWithRecord(oldFolder, newFolder, oldRecord, newRecord);
 
-        if (!hasRecord || Try(() => File.Move(oldRecord, newRecord)))
-            return true;
+        return true;
+    }
 
-        if (hasFolder)
+    // The record travels inside the folder, as an install's does: until it is out again no record names a folder that has gone, to be
+    // emptied by the next read, and the start after a kill puts it beside the folder, under the old name or the new.
+    private void MoveFolderWithRecord(string oldFolder, string newFolder, string oldRecord, string newRecord)
+    {
+        File.Move(oldRecord, $"{oldFolder}/{PendingRecordName}");
+        try
+        {
+            Directory.Move(oldFolder, newFolder);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            File.Move($"{oldFolder}/{PendingRecordName}", oldRecord);
+            throw;
+        }
+
+        BeforeRecordMoves?.Invoke();
+        try
+        {
+            File.Move($"{newFolder}/{PendingRecordName}", newRecord);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
             Directory.Move(newFolder, oldFolder);
-
-        return false;
+            File.Move($"{oldFolder}/{PendingRecordName}", oldRecord);
+            throw;
+        }
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class FileHelper
     /// <summary>Runs where a replacement has moved the old folder aside and not yet moved the new one in: a test stops there.</summary>
     internal Action? BetweenRenames { get; set; }
 
+    /// <summary>Runs where an install or a rename has moved a collection's folder and not yet its record: a test stops there.</summary>
+    internal Action? BeforeRecordMoves { get; set; }
+
     /// <summary>Replaces a collection's folder and record together. When it throws, the collection is as it was.</summary>
     /// <param name="assemble">Fills the empty folder that it is given with the levels, and answers the bytes of their record.</param>
     internal void ReplaceCollection(string category, string collection, Func<string, byte[]> assemble)
@@ -81,6 +84,7 @@ public sealed partial class FileHelper
         {
             BetweenRenames?.Invoke();
             Directory.Move(staging, folder);
+            BeforeRecordMoves?.Invoke();
             File.Move($"{folder}/{PendingRecordName}", RecordPath(category, collection), overwrite: true);
         }
         catch (Exception error) when (SafeFile.IsFileError(error))

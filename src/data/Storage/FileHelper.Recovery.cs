@@ -3,45 +3,56 @@ using Microsoft.Extensions.Logging;
 
 namespace Marrowind.Data.Storage;
 
-// What a kill can leave half done, finished at the next start: a replaced collection, and files that were still being written.
+// What a kill can leave half done, finished at the next start: a replaced, installed or renamed collection, and files that were still
+// being written.
 public sealed partial class FileHelper
 {
     // The folders that the game writes into. A data root may have been set to a folder that holds other things too.
     private static readonly string[] WrittenFolders = ["Levels", "Level States", "Replays", "Temp", ReplacedFolderName];
 
-    /// <summary>Finishes what a kill left half done: replaced collections, and files that were still being written.</summary>
+    /// <summary>
+    /// Finishes what a kill left half done: replaced, installed and renamed collections, and files that were still being written.
+    /// What was being put together in the temp folder is thrown away.
+    /// </summary>
     public void FinishInterruptedWork()
     {
-        var replaced = $"{GetPersistentDataPath()}/{ReplacedFolderName}";
-        foreach (var category in Try(() => SubfolderNames(replaced), fallback: []))
-        {
-            foreach (var collection in Try(() => SubfolderNames($"{replaced}/{category}"), fallback: []))
-                Try(() => FinishReplacement(category, collection));
-        }
+        var (replaced, levels) = ($"{GetPersistentDataPath()}/{ReplacedFolderName}", $"{GetPersistentDataPath()}/Levels");
+        var unsettled = Try(() => Collections(replaced).Concat(Collections(levels).Where(HasPendingRecord)).Distinct().ToList(), []);
+        foreach (var (category, collection) in unsettled)
+            Try(() => FinishReplacement(category, collection));
 
         Try(() => RemoveEmptyFolders(replaced));
         Try(RemovePartialFiles);
+        if (Directory.Exists(TempDirectoryPath))
+            ClearTempDirectory();
+
+        static IEnumerable<(string Category, string Collection)> Collections(string root) =>
+            SubfolderNames(root).SelectMany(category => SubfolderNames($"{root}/{category}").Select(collection => (category, collection)));
 
         static IEnumerable<string> SubfolderNames(string folder) => Directory.Exists(folder)
             ? [.. Directory.GetDirectories(folder).Select(Path.GetFileName).Where(PlainName.IsValid).Cast<string>()]
             : [];
+
+        bool HasPendingRecord((string Category, string Collection) each) =>
+            File.Exists($"{CollectionFolder(each.Category, each.Collection)}/{PendingRecordName}");
     }
 
-    /// <summary>Settles a replacement that was cut short: the new collection if it got in whole, else the old one.</summary>
+    /// <summary>
+    /// Settles a replacement, a first install or a rename that was cut short. A record that waits in a folder belongs to that folder,
+    /// wherever it stands: the new collection got in whole, or a renamed one stands under the name it had or the name it was given.
+    /// Without one, the old levels come back if the new ones never got in.
+    /// </summary>
     private void FinishReplacement(string category, string collection)
     {
         var aside = AsideFolder(category, collection);
-        if (!Directory.Exists(aside))
-            return;
-
         var folder = CollectionFolder(category, collection);
         var pending = $"{folder}/{PendingRecordName}";
         if (File.Exists(pending))
         {
             File.Move(pending, RecordPath(category, collection), overwrite: true);
-            log.LogWarning("The replacement of {Collection} was finished", collection);
+            log.LogWarning("What a kill cut short in {Collection} was finished", collection);
         }
-        else if (StoredFiles.NamesIn(folder).Count == 0)
+        else if (Directory.Exists(aside) && StoredFiles.NamesIn(folder).Count == 0)
         {
             StoredFiles.DeleteFolder(folder);
             Directory.Move(aside, folder);
@@ -49,7 +60,8 @@ public sealed partial class FileHelper
             return;
         }
 
-        RemoveAside(aside);
+        if (Directory.Exists(aside))
+            RemoveAside(aside);
     }
 
     private void RemoveAside(string aside)

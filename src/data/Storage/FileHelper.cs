@@ -10,9 +10,6 @@ namespace Marrowind.Data.Storage;
 public sealed partial class FileHelper(
     string dataRoot, IResources resources, TimeProvider time, ILogger log, IExternalStorage? externalStorage = null)
 {
-    /// <summary>Added to the name of a file that couldn't be read, which is kept for whoever wants to rescue it.</summary>
-    public const string SetAsideExtension = ".unreadable";
-
     private static readonly string[] LogFileNames = ["Player.log", "Player-prev.log"];
 
     private readonly string internalRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataRoot));
@@ -117,14 +114,7 @@ public sealed partial class FileHelper(
     private void SetAsideIfUnreadable(string path)
     {
         if (unreadableInPlace.Contains(path) && File.Exists(path))
-        {
-            var target = path + SetAsideExtension;
-            for (var number = 2; Path.Exists(target); number++)
-                target = $"{path}{SetAsideExtension}{number}";
-
-            File.Move(path, target);
-            log.LogWarning("{Path} was set aside as {Target}", path, target);
-        }
+            log.LogWarning("{Path} was set aside as {Target}", path, SafeFile.SetAside(path));
 
         unreadableInPlace.Remove(path);
     }

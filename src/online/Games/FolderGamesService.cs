@@ -8,22 +8,21 @@ public sealed class FolderGamesService : IGamesService, ISavedGames
     private const string Players = "Players";
 
     private readonly ServiceFolder folder;
+    private readonly TimeProvider wallClock;
     private readonly string userName;
     private readonly string userKey;
-
-    // Held while a commit changes the folder, so that a cancelled commit has made its last change when the cancel returns.
-    private readonly Lock changes = new();
     private volatile bool isAuthenticated;
     private int? earlierSessions;
 
-    public FolderGamesService(string path, string userName)
+    /// <param name="wallClock">What the age of a file that another installation may still be writing is told by.</param>
+    public FolderGamesService(string path, string userName, TimeProvider wallClock)
     {
-        (this.userName, userKey) = (userName, Uri.EscapeDataString(userName));
+        (this.userName, userKey, this.wallClock) = (userName, Uri.EscapeDataString(userName), wallClock);
         folder = new ServiceFolder(path, file => BeforeWrite?.Invoke(file));
     }
 
-    /// <summary>Called on the worker before each record is written, with its path: a test makes the folder slow with it.</summary>
-    public Action<string>? BeforeWrite { get; set; }
+    /// <summary>Called on the worker before each record is written or put in place, with its path: a test makes the folder slow with it.</summary>
+    internal Action<string>? BeforeWrite { get; set; }
 
     public bool IsAuthenticated => isAuthenticated;
 
@@ -31,6 +30,9 @@ public sealed class FolderGamesService : IGamesService, ISavedGames
 
     public void Authenticate()
     {
+        if (!isAuthenticated)
+            folder.RemoveAbandonedWrites(wallClock.GetUtcNow());
+
         earlierSessions = folder.Read<ServiceFolder.Player>(Players, userKey)?.Sessions;
         folder.Write(Players, userKey, new ServiceFolder.Player(userName, (earlierSessions ?? 0) + 1));
         isAuthenticated = true;
@@ -76,20 +78,18 @@ public sealed class FolderGamesService : IGamesService, ISavedGames
     }
 
     // The new version is written where no reader looks, however long that takes, and then comes into sight in one step, unless the
-    // caller has given up by then.
+    // caller has given up by then. A change that has begun when the caller gives up ends on this thread, and the thread that gave up
+    // doesn't wait for it: a shared folder can hang, and that thread may be the frame loop. The game queues its calls of the service,
+    // so its next one comes after it all the same.
     public void Commit(SavedGame opened, TimeSpan playedTime, string description, byte[] data, CancellationToken cancel = default)
     {
         var shelf = Shelf("Saved Games", opened.Name);
         var version = Guid.NewGuid().ToString("N");
-        using var settled = cancel.Register(() =>
-        {
-            changes.Enter();
-            changes.Exit();
-        });
         try
         {
             folder.Stage(shelf, version, new ServiceFolder.Version(playedTime, description, data));
-            Change(() => folder.Publish(shelf, version), cancel);
+            cancel.ThrowIfCancellationRequested();
+            folder.Publish(shelf, version);
         }
         finally
         {
@@ -97,15 +97,9 @@ public sealed class FolderGamesService : IGamesService, ISavedGames
         }
 
         foreach (var replaced in opened.Versions)
-            Change(() => folder.Delete(shelf, replaced), cancel);
-    }
-
-    private void Change(Action change, CancellationToken cancel)
-    {
-        lock (changes)
         {
             cancel.ThrowIfCancellationRequested();
-            change();
+            folder.Delete(shelf, replaced);
         }
     }
 

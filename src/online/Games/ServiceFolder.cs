@@ -12,6 +12,9 @@ internal sealed partial class ServiceFolder(string root, Action<string> beforeWr
 {
     private const string Extension = ".json";
 
+    // A record is a few kilobytes. A write that has taken this long is the remains of one that was killed.
+    private static readonly TimeSpan LongestWrite = TimeSpan.FromHours(1);
+
     /// <summary>The names of the records on a shelf.</summary>
     public List<string> List(string shelf) => Reach(() => Directory.Exists(Path.Combine(root, shelf))
         ? Directory.GetFiles(Path.Combine(root, shelf), "*" + Extension).Select(file => Path.GetFileNameWithoutExtension(file)).ToList()
@@ -37,7 +40,43 @@ internal sealed partial class ServiceFolder(string root, Action<string> beforeWr
     public void Stage<T>(string shelf, string name, T record) => WriteAt(StagedPathOf(shelf, name), record);
 
     /// <summary>Puts a staged record in its place, in one step.</summary>
-    public void Publish(string shelf, string name) => Reach(() => File.Move(StagedPathOf(shelf, name), PathOf(shelf, name)));
+    public void Publish(string shelf, string name) => Reach(() =>
+    {
+        beforeWrite(PathOf(shelf, name));
+        File.Move(StagedPathOf(shelf, name), PathOf(shelf, name));
+    });
+
+    /// <summary>
+    /// Removes what writes that were cut short left behind. Other installations write into the folder too, so only files older than
+    /// any write can take are theirs no more.
+    /// </summary>
+    public void RemoveAbandonedWrites(DateTimeOffset now)
+    {
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+        var written = Quietly(() => Directory.Exists(root) ? Directory.GetFiles(root, "*" + SafeFile.TemporaryExtension, everywhere) : []);
+        foreach (var file in written ?? [])
+        {
+            if (File.GetLastWriteTimeUtc(file) < now.UtcDateTime - LongestWrite)
+                Quietly(() =>
+                {
+                    File.Delete(file);
+                    return true;
+                });
+        }
+
+        // What can't be reached or removed now, because another installation got there first or the folder is away, goes later.
+        static T? Quietly<T>(Func<T> access)
+        {
+            try
+            {
+                return access();
+            }
+            catch (Exception error) when (SafeFile.IsFileError(error))
+            {
+                return default;
+            }
+        }
+    }
 
     /// <summary>Removes a staged record that was not published, if it can.</summary>
     public void Discard(string shelf, string name)

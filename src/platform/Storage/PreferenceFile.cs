@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Microsoft.Extensions.Logging;
@@ -12,9 +13,6 @@ public sealed partial class PreferenceFile : IPreferences
 {
     public const string FileName = "preferences.json";
 
-    /// <summary>Added to the name of a file that couldn't be read, as the game does with every file it keeps.</summary>
-    public const string SetAsideExtension = ".unreadable";
-
     private readonly string path;
     private readonly ILogger log;
     private readonly Dictionary<string, int> values = [];
@@ -28,7 +26,7 @@ public sealed partial class PreferenceFile : IPreferences
         try
         {
             if (File.Exists(path))
-                values = JsonSerializer.Deserialize(File.ReadAllBytes(path), Json.Default.DictionaryStringInt32) ?? [];
+                values = JsonSerializer.Deserialize(WithoutByteOrderMark(File.ReadAllBytes(path)), Json.Default.DictionaryStringInt32) ?? [];
         }
         catch (Exception error) when (error is JsonException || SafeFile.IsFileError(error))
         {
@@ -73,17 +71,14 @@ public sealed partial class PreferenceFile : IPreferences
     private void SetAsideIfUnreadable()
     {
         if (isUnreadableInPlace && File.Exists(path))
-        {
-            var target = path + SetAsideExtension;
-            for (var number = 2; Path.Exists(target); number++)
-                target = $"{path}{SetAsideExtension}{number}";
-
-            File.Move(path, target);
-            log.LogWarning("{Path} was set aside as {Target}", path, target);
-        }
+            log.LogWarning("{Path} was set aside as {Target}", path, SafeFile.SetAside(path));
 
         isUnreadableInPlace = false;
     }
+
+    // Some text editors begin a UTF-8 file with a byte-order mark when they save it. It is no part of the JSON.
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] content) =>
+        content.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? content.AsSpan(Encoding.UTF8.Preamble.Length) : content;
 
     [JsonSerializable(typeof(Dictionary<string, int>))]
     private sealed partial class Json : JsonSerializerContext;

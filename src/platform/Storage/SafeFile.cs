@@ -33,6 +33,23 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Added to the name of a file that couldn't be read, which is kept for whoever wants to rescue it.</summary>
+    public const string SetAsideExtension = ".unreadable";
+
+    /// <summary>
+    /// Moves an unreadable file out of the way of the file that will be written in its place, to the first free name of
+    /// <see cref="SetAsideExtension"/>, then that with 2, 3 and so on; answers where it went. Throws when that fails.
+    /// </summary>
+    public static string SetAside(string path)
+    {
+        var target = path + SetAsideExtension;
+        for (var number = 2; Path.Exists(target); number++)
+            target = $"{path}{SetAsideExtension}{number}";
+
+        File.Move(path, target);
+        return target;
+    }
+
     /// <summary>Whether an exception is the file system saying no, rather than a fault of the program.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 }

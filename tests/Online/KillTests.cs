@@ -1,0 +1,107 @@
+using Marrowind.Data.Levels;
+using Marrowind.Data.Storage;
+using Marrowind.Tests.Support;
+
+namespace Marrowind.Tests.Online;
+
+/// <summary>
+/// A collection renamed or installed by a game that is killed half-way, in a process of its own, and the next start on its files.
+/// The test that starts each run plays the cloud that it uses, and the next start.
+/// </summary>
+public sealed class KillTests : CloudTest
+{
+    private const string ApiVariable = "MARROWIND_KILLED_RUN_API";
+    private const string WebVariable = "MARROWIND_KILLED_RUN_WEB";
+    private const string RoadVariable = "MARROWIND_KILLED_RUN_ROAD";
+    private const string CodeVariable = "MARROWIND_KILLED_RUN_CODE";
+    private const string Level = """{"x":[1,2],"y":[1,1],"type":[2,6],"variant":[0,0]}""";
+
+    private static readonly string[] Rooms = ["Hall", "Attic", "Cellar", "Yard"];
+
+    public static bool IsInRun => KilledRun.IsInRun;
+
+    [Theory]
+    [InlineData("the editor")]
+    [InlineData("a first upload")]
+    public async Task A_rename_killed_between_the_folder_and_the_record_is_finished_at_the_next_start(string road)
+    {
+        var home = Directory.CreateTempSubdirectory("marrowind-killed-").FullName;
+        await KilledRun.Kill(nameof(Renaming_until_killed), home, Cloudward((RoadVariable, road)));
+        Assert.False(Directory.Exists($"{home}/data/Levels/Editor/Mine"));
+
+        var ada = NewPlayer(home).Click("COLLECTIONS", "Editor");
+        ada.Screen.ShouldShow("My Own").ShouldShow("0/4");
+        var folder = Assert.Single(ada.Folders(Categories.Editor));
+        Assert.True(road == "the editor" ? folder == "Ours" : folder.StartsWith("My Own-", StringComparison.Ordinal), folder);
+        Assert.Equal(Rooms, ada.Levels(Categories.Editor, folder));
+    }
+
+    [Fact]
+    public async Task A_first_install_killed_before_its_record_is_finished_at_the_next_start()
+    {
+        var home = Directory.CreateTempSubdirectory("marrowind-killed-").FullName;
+        var code = ShareFiles(("Share.levelpackage", Package()));
+        await KilledRun.Kill(nameof(Installing_until_killed), home, Cloudward((CodeVariable, code)));
+        Assert.Single(Directory.GetFiles(home, "record.pending", SearchOption.AllDirectories));
+
+        var bob = NewPlayer(home);
+        var leftInTemp = bob.Snapshot("Temp");
+        bob.Click("COLLECTIONS", "Online").Screen.ShouldShow("0/1");
+        Assert.Single(bob.Screen.Texts, text => text == "Share");
+
+        bob.Paste(code);
+        Assert.Equal(["Share"], bob.Folders(Categories.Online));
+        Assert.Equal(["One"], bob.Levels(Categories.Online, "Share"));
+        Assert.Empty(leftInTemp);
+    }
+
+    [Fact(Explicit = true, SkipUnless = nameof(IsInRun), Skip = "Started by the test above.")]
+    public void Renaming_until_killed()
+    {
+        var ada = InRun().PassGate().Build("Mine", Rooms);
+        Assert.True(ada.Files.RenameCollection(Categories.Editor, "Mine", "My Own", moveScores: true, onlyDisplayName: true));
+        if (Environment.GetEnvironmentVariable(RoadVariable) == "the editor")
+        {
+            var editor = new TestEditor(ada.Game).Enter();
+            ada.Files.BeforeRecordMoves = KilledRun.StopHere;
+            editor.OnEntry("My Own", "RENAME").Screen.Enter("Ours");
+        }
+        else
+        {
+            ada.LogIn(Account);
+            ada.Files.BeforeRecordMoves = KilledRun.StopHere;
+            ada.Click("COLLECTIONS", "Editor", "My Own", "UPLOAD");
+        }
+
+        Assert.Fail("The rename was never stopped.");
+    }
+
+    [Fact(Explicit = true, SkipUnless = nameof(IsInRun), Skip = "Started by the test above.")]
+    public void Installing_until_killed()
+    {
+        var bob = InRun().PassGate().Click("COLLECTIONS", "Online");
+        bob.Files.BeforeRecordMoves = KilledRun.StopHere;
+        bob.Paste(Environment.GetEnvironmentVariable(CodeVariable)!);
+        Assert.Fail("The install was never stopped.");
+    }
+
+    private static byte[] Package() => FileHelper.Compress(RecordJson.ToBytes(new LevelCollectionPackage
+    {
+        CollectionReference = new(EDataPath.PersistentData, Categories.Editor, "Share", "Share"),
+        CollectionData = new LevelCollectionData { Levels = ["One"], Version = 1, Name = "Share" },
+        LevelData = [Level],
+    }));
+
+    // A game in the run uses the cloud of the test that started it, which outlives it.
+    private static Player InRun() => new(
+        settings => settings with
+        {
+            CloudApiUri = new Uri(Environment.GetEnvironmentVariable(ApiVariable)!),
+            CloudWebUri = new Uri(Environment.GetEnvironmentVariable(WebVariable)!),
+            CloudServiceName = "Nimbus",
+        },
+        KilledRun.Home);
+
+    private (string, string)[] Cloudward(params (string, string)[] more) =>
+        [(ApiVariable, Cloud.ApiUri.ToString()), (WebVariable, Cloud.WebUri.ToString()), .. more];
+}
