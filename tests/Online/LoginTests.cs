@@ -9,6 +9,8 @@ namespace Marrowind.Tests.Online;
 
 public sealed class LoginTests : CloudTest
 {
+    private const string RefusedLogin = """{"Email":"ada@example.org","Hash":"AAAA","PasswordAesKey":"AAAAAAAAAAAAAAAAAAAAAA=="}""";
+
     [Fact]
     public void A_remembered_login_outlasts_a_restart_and_ends_with_the_log_out()
     {
@@ -82,7 +84,7 @@ public sealed class LoginTests : CloudTest
     }
 
     [Theory]
-    [InlineData("""{"Email":"ada@example.org","Hash":"AAAA","PasswordAesKey":"AAAAAAAAAAAAAAAAAAAAAA=="}""", "Login failed")]
+    [InlineData(RefusedLogin, "Login failed")]
     [InlineData("not JSON", null)]
     [InlineData("[1]", null)]
     public void A_saved_login_that_is_refused_is_deleted_and_an_unreadable_one_is_asked_for_anew(string saved, string? message)
@@ -143,13 +145,17 @@ public sealed class LoginTests : CloudTest
     }
 
     [Theory]
-    [InlineData(false, "up", "anonymous True, anonymous True, account False")]
-    [InlineData(true, "us", "saved True, anonymous True, neither True, account True")]
-    public void Requests_made_while_a_login_runs_get_its_outcome_in_order(bool saved, string held, string answers)
+    [InlineData("none", "up", "anonymous True, anonymous True, account False")]
+    [InlineData("kept", "us", "saved True, anonymous True, neither True, account True")]
+    [InlineData("refused", "us", "saved False, anonymous True, neither False, account False")]
+    public void Requests_made_while_a_login_runs_get_what_stands_when_it_ends_in_order(string savedLogin, string held, string answers)
     {
         var ada = NewPlayer();
-        if (saved)
+        var saved = savedLogin != "none";
+        if (savedLogin == "kept")
             ada.LogIn(Account, remember: true).Restart();
+        else if (saved)
+            ada.Game.Host.Devices.Secrets["LoginKey"] = RefusedLogin;
 
         ada.Online.LookForSavedLogin();
         ada.Settle();
