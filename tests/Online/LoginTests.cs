@@ -238,6 +238,28 @@ public sealed class LoginTests : CloudTest
     }
 
     [Theory]
+    [InlineData("no key", true)]
+    [InlineData("a key that can't be unwrapped", true)]
+    [InlineData("an unknown type", true)]
+    [InlineData("a folder outside the listing", true)]
+    [InlineData("nothing at all", false)]
+    public void A_collection_goes_only_when_the_listing_holds_nothing_in_it_readable_or_not(string listedFile, bool kept)
+    {
+        const string Folder = $"{Collections}/Caves-1";
+        Account.AddFile($"{Folder}/Caves-1.levelpackage", [1]);
+        Account.Backdate(Folder, TimeSpan.FromHours(2));
+        var file = Assert.Single(Account.Items, item => !item.IsFolder).Handle;
+        Cloud.Inject(Traffic.Command("f"), Fault.Rewrite(answer => WithFileListedAs(answer, file, listedFile)));
+
+        var ada = NewPlayer().LogIn(Account);
+
+        Assert.True(ada.Online.NodesLoaded);
+        Assert.Equal(kept, Account.Paths.Contains($"{Folder}/Caves-1.levelpackage"));
+        Assert.Equal(kept, !Cloud.Commands.Contains("d"));
+        Assert.Equal(kept ? ["Caves"] : [], ada.Online.OnlineCollections.Keys);
+    }
+
+    [Theory]
     [InlineData("Voltrane 3D/Collections/Empty-4")]
     [InlineData("Voltrane 3D/Collections/Empty-4/inner")]
     [InlineData("Voltrane 3D")]
@@ -268,6 +290,33 @@ public sealed class LoginTests : CloudTest
 
         Assert.True(ada.Online.NodesLoaded);
         Assert.Equal(["Caves"], ada.Online.OnlineCollections.Keys);
+    }
+
+    private static string WithFileListedAs(string answer, string handle, string listedAs)
+    {
+        var listing = JsonNode.Parse(answer)!;
+        var nodes = listing[0]!["f"]!.AsArray();
+        var file = nodes.Single(node => (string?)node!["h"] == handle)!;
+        switch (listedAs)
+        {
+            case "no key":
+                file.AsObject().Remove("k");
+                break;
+            case "a key that can't be unwrapped":
+                file["k"] = $"{((string)file["k"]!).Split(':')[0]}:AAAA";
+                break;
+            case "an unknown type":
+                file["t"] = 99;
+                break;
+            case "a folder outside the listing":
+                file["p"] = "elsewhere";
+                break;
+            default:
+                nodes.Remove(file);
+                break;
+        }
+
+        return listing.ToJsonString();
     }
 
     private static string WithoutHandles(string answer, string[] handles)

@@ -16,11 +16,19 @@ public sealed class CloudIndex
     private readonly OrderedDictionary<string, string> collections = [];
     private readonly List<INode> leftovers = [];
 
-    /// <summary>Indexes one listing of a whole account, which must have exactly one root and form a tree below it.</summary>
+    /// <inheritdoc cref="CloudIndex(IReadOnlyCollection{INode}, IReadOnlyCollection{UnlistedNode})"/>
     public CloudIndex(IReadOnlyCollection<INode> listing)
+        : this(listing, [])
+    {
+    }
+
+    /// <summary>Indexes one listing of a whole account, which must have exactly one root and form a tree below it.</summary>
+    /// <param name="listing">The nodes that the client could read.</param>
+    /// <param name="unlisted">The records of the same listing that it could not: they still stand in their folders.</param>
+    public CloudIndex(IReadOnlyCollection<INode> listing, IReadOnlyCollection<UnlistedNode> unlisted)
     {
         RootNode = listing.Single(node => node.Type == NodeType.Root);
-        IndexNodes(new Tree(listing, RootNode));
+        IndexNodes(new Tree(listing, unlisted, RootNode));
     }
 
     public INode RootNode { get; }
@@ -28,7 +36,10 @@ public sealed class CloudIndex
     /// <summary>The uploaded collections: from the name that the player gave each to its cloud folder's.</summary>
     public IReadOnlyDictionary<string, string> Collections => collections;
 
-    /// <summary>What the listing held that can go: collection folders without a file, and versions that a newer one replaced.</summary>
+    /// <summary>
+    /// What the listing held that can go: collection folders with nothing at all in them, folders without a file that a newer one
+    /// of their name replaced, and files that a newer version replaced.
+    /// </summary>
     public IReadOnlyList<INode> Leftovers => leftovers;
 
     public static string PathOfCollection(string folder) => $"{CollectionPath}/{folder}";
@@ -98,7 +109,17 @@ public sealed class CloudIndex
         }
     }
 
-    private static bool IsLeftover(Tree tree, Visit visit) => (visit.IsCollection || visit.IsReplaced) && !tree.HoldsFiles(visit.Node);
+    private static bool IsLeftover(Tree tree, Visit visit)
+    {
+        var (node, _, isCollection, isReplaced) = visit;
+        if (node.Type != NodeType.Directory)
+            return isReplaced && !tree.HoldsData(node);
+
+        var canGo = tree.ShowsAll;
+        if (isCollection)
+            return canGo && !tree.HoldsAnything(node);
+        return isReplaced && canGo && !tree.HoldsData(node);
+    }
 
     private static IEnumerable<Visit> VisitsBelow(Tree tree, INode parent, Place parentPlace, bool isRoot)
     {
@@ -158,27 +179,42 @@ public sealed class CloudIndex
     private sealed class Tree
     {
         private readonly ILookup<string?, INode> children;
+        private readonly HashSet<string> holdsUnlisted;
         private readonly HashSet<INode> walked = new(ReferenceEqualityComparer.Instance);
-        private readonly HashSet<string> holdsFiles = [];
+        private readonly HashSet<string> holdsData = [];
 
-        public Tree(IReadOnlyCollection<INode> listing, INode root)
+        public Tree(IReadOnlyCollection<INode> listing, IReadOnlyCollection<UnlistedNode> unlisted, INode root)
         {
             children = listing.ToLookup(node => node.ParentId);
+            holdsUnlisted = [.. unlisted.Select(record => record.ParentId).OfType<string>()];
+
+            // A node whose folder the listing doesn't hold could belong in any folder, so no folder can be shown to be empty.
+            HashSet<string> handles = [.. listing.Select(node => node.Id), .. unlisted.Select(record => record.Id)];
+            ShowsAll = listing.Select(node => (node.Type, node.ParentId)).Concat(unlisted.Select(record => (record.Type, record.ParentId)))
+                .All(place => place.Type is NodeType.Root or NodeType.Inbox or NodeType.Trash
+                    || (place.ParentId is { } parent && handles.Contains(parent)));
+
             var (order, parents) = Walk(root);
 
             // Each node comes after its folder in the order of the walk, so going backwards each is done before its folder.
             for (var i = order.Count - 1; i >= 0; i--)
             {
                 var node = order[i];
-                if (node.Type == NodeType.File || HoldsFiles(node))
-                    holdsFiles.Add(parents[node].Id);
+                if (node.Type != NodeType.Directory || HoldsData(node))
+                    holdsData.Add(parents[node].Id);
             }
         }
 
+        /// <summary>Whether every node of the listing stands in a folder that it holds.</summary>
+        public bool ShowsAll { get; }
+
         public IEnumerable<INode> ChildrenOf(INode folder) => walked.Contains(folder) ? children[folder.Id] : [];
 
-        /// <summary>Whether a file stands anywhere below a folder.</summary>
-        public bool HoldsFiles(INode folder) => holdsFiles.Contains(folder.Id);
+        /// <summary>Whether anything at all stands in a folder, readable or not.</summary>
+        public bool HoldsAnything(INode folder) => children[folder.Id].Any() || holdsUnlisted.Contains(folder.Id);
+
+        /// <summary>Whether a file, or anything that the client could not read, stands anywhere below a folder.</summary>
+        public bool HoldsData(INode folder) => holdsData.Contains(folder.Id) || holdsUnlisted.Contains(folder.Id);
 
         private (List<INode> Order, Dictionary<INode, INode> Parents) Walk(INode root)
         {
