@@ -28,6 +28,23 @@ public sealed class IndexTests
     }
 
     [Fact]
+    public void An_empty_collection_folder_goes_only_once_the_listing_is_an_hour_past_it()
+    {
+        // By the local clock every node here is years old: only the listing's own times tell what may still be filling.
+        var index = new CloudIndex(
+        [
+            new Listed("root", null, null, NodeType.Root),
+            new Listed("game", "root", "Voltrane 3D"),
+            new Listed("collections", "game", "Collections"),
+            new Listed("old", "collections", "Old-1"),
+            new Listed("fresh", "collections", "Fresh-2", Day: 2),
+        ]);
+
+        Assert.Equal(["old"], index.Leftovers.Select(node => node.Id));
+        Assert.Equal(["Fresh"], index.Collections.Keys);
+    }
+
+    [Fact]
     public void A_folder_tree_deeper_than_a_stack_is_indexed()
     {
         // A small stack shows at a few thousand folders what a worker's shows at some tens of thousands.

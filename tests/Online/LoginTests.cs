@@ -226,6 +226,7 @@ public sealed class LoginTests : CloudTest
         string[] kept = ["Caves-1/a", "Caves-2/b", "NoDash/c", "Nested-3/deep/d", "stray.txt"];
         Array.ForEach(kept, path => Account.AddFile($"{Collections}/{path}", [1]));
         Account.AddFolder($"{Collections}/Empty-4");
+        Account.Backdate($"{Collections}/Empty-4", TimeSpan.FromHours(2));
         Account.AddFolder("Photos/Collections/Holiday");
 
         var ada = NewPlayer().LogIn(Account);
@@ -257,6 +258,22 @@ public sealed class LoginTests : CloudTest
         Assert.Equal(kept, Account.Paths.Contains($"{Folder}/Caves-1.levelpackage"));
         Assert.Equal(kept, !Cloud.Commands.Contains("d"));
         Assert.Equal(kept ? ["Caves"] : [], ada.Online.OnlineCollections.Keys);
+    }
+
+    [Fact]
+    public void A_collection_folder_that_another_installation_is_uploading_into_is_left_alone()
+    {
+        var ada = NewPlayer().LogIn(Account).Build("Caves", "One");
+        using (var held = Cloud.Inject(Traffic.Uploads, Fault.Hold))
+        {
+            ada.Online.UploadCollectionFunc("Caves", "Caves");
+            ada.Game.WaitUntil(() => held.Reached.IsCompleted);
+            NewPlayer().LogIn(Account);
+        }
+
+        ada.Settle().Screen.ShouldShow("Unload Completed!");
+        Assert.DoesNotContain("d", Cloud.Commands);
+        Assert.Single(Account.Items, item => item.Path.EndsWith(".levelpackage", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -11,6 +11,9 @@ public sealed class CloudIndex
 
     private const string CollectionsFolder = "Collections";
 
+    // An upload makes its folder first and sends the file into it afterwards; no level package takes anywhere near this long.
+    private static readonly TimeSpan UploadAllowance = TimeSpan.FromHours(1);
+
     // Each folder holds only the names below it, so that a deep tree costs no more than its nodes.
     private readonly Place top = new();
     private readonly OrderedDictionary<string, string> collections = [];
@@ -38,7 +41,8 @@ public sealed class CloudIndex
 
     /// <summary>
     /// What the listing held that can go: collection folders with nothing at all in them, folders without a file that a newer one
-    /// of their name replaced, and files that a newer version replaced.
+    /// of their name replaced (each only when it is older than any upload into it could still be), and files that a newer version
+    /// replaced.
     /// </summary>
     public IReadOnlyList<INode> Leftovers => leftovers;
 
@@ -115,7 +119,8 @@ public sealed class CloudIndex
         if (node.Type != NodeType.Directory)
             return isReplaced && !tree.HoldsData(node);
 
-        var canGo = tree.ShowsAll;
+        // A folder may be the start of an upload that another installation is making: the service's own clock tells its age.
+        var canGo = tree.ShowsAll && tree.Newest - node.CreationDate.ToUniversalTime() > UploadAllowance;
         if (isCollection)
             return canGo && !tree.HoldsAnything(node);
         return isReplaced && canGo && !tree.HoldsData(node);
@@ -187,6 +192,7 @@ public sealed class CloudIndex
         {
             children = listing.ToLookup(node => node.ParentId);
             holdsUnlisted = [.. unlisted.Select(record => record.ParentId).OfType<string>()];
+            Newest = listing.Max(node => node.CreationDate.ToUniversalTime());
 
             // A node whose folder the listing doesn't hold could belong in any folder, so no folder can be shown to be empty.
             HashSet<string> handles = [.. listing.Select(node => node.Id), .. unlisted.Select(record => record.Id)];
@@ -204,6 +210,9 @@ public sealed class CloudIndex
                     holdsData.Add(parents[node].Id);
             }
         }
+
+        /// <summary>The newest creation time in the listing: the service's clock, which no wrong local clock can move.</summary>
+        public DateTime Newest { get; }
 
         /// <summary>Whether every node of the listing stands in a folder that it holds.</summary>
         public bool ShowsAll { get; }
