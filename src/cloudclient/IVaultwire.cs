@@ -40,6 +40,9 @@ public interface IVaultwire
     /// <summary>Every node of the account, the trash and its content included.</summary>
     IEnumerable<INode> GetNodes();
 
+    /// <summary>The same listing as <see cref="GetNodes()"/>, with the places of the records that it leaves out.</summary>
+    AccountListing GetListing();
+
     /// <summary>The direct children of a node. It costs a full listing.</summary>
     IEnumerable<INode> GetNodes(INode parent);
 
@@ -106,6 +109,8 @@ public interface IVaultwire
     Task<IEnumerable<ISession>> GetSessionsHistoryAsync();
 
     Task<IEnumerable<INode>> GetNodesAsync();
+
+    Task<AccountListing> GetListingAsync();
 
     Task<IEnumerable<INode>> GetNodesAsync(INode parent);
 

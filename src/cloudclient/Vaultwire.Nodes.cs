@@ -7,6 +7,13 @@ public sealed partial class Vaultwire
 {
     public IEnumerable<INode> GetNodes() => ListNodes(EnsureLoggedIn());
 
+    public AccountListing GetListing()
+    {
+        List<UnlistedNode> unlisted = [];
+        var nodes = ListNodes(EnsureLoggedIn(), unlisted);
+        return new AccountListing(nodes, unlisted);
+    }
+
     public IEnumerable<INode> GetNodes(INode parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -103,11 +110,23 @@ public sealed partial class Vaultwire
         return (EnsureLoggedIn(), ShareLink.GetPartsFromUri(uri));
     }
 
-    private NodeListing ListNodes(LoginState session)
+    /// <summary>The usable nodes, each handle once; the records left out are noted in unlisted when it is given.</summary>
+    private NodeListing ListNodes(LoginState session, List<UnlistedNode>? unlisted = null)
     {
-        var nodes = Request<GetNodesResponse>(new GetNodesRequest(), session).DecryptNodes(session.MasterKey);
+        var nodes = Request<GetNodesResponse>(new GetNodesRequest(), session).DecryptNodes(session.MasterKey, unlisted);
         session.TrashNode ??= nodes.First(node => node.Type == NodeType.Trash);
-        return new NodeListing(nodes.Distinct());
+
+        HashSet<Node> seen = [];
+        List<Node> distinct = [];
+        foreach (var node in nodes)
+        {
+            if (seen.Add(node))
+                distinct.Add(node);
+            else
+                unlisted?.Add(new UnlistedNode(node.Id, node.ParentId, node.Type));
+        }
+
+        return new NodeListing(distinct);
     }
 
     private INode ListAgain(INode node, LoginState session) => ListNodes(session).First(listed => listed.Equals(node));

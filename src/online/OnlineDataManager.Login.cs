@@ -101,11 +101,12 @@ public sealed partial class OnlineDataManager
         }
         finally
         {
-            // Each once, in the order asked. For the request that started this login, whether its kind stands is the outcome.
+            // Each once, in the order asked. The request that started this login gets its outcome; those that joined it get
+            // whether their kind stands now, after any fallback: a failed account login may still leave an anonymous one.
             var waiters = loginWaiters ?? [];
             loginWaiters = null;
-            foreach (var (wantsAnyLogin, result) in waiters)
-                result?.Invoke(succeeded && IsLoggedIn(wantsAnyLogin));
+            foreach (var (place, (wantsAnyLogin, result)) in waiters.Index())
+                result?.Invoke((place > 0 || succeeded) && IsLoggedIn(wantsAnyLogin));
         }
     }
 

@@ -76,7 +76,11 @@ public sealed partial class OnlineDataManager(
         Changed.Raise();
     }
 
-    private Task<CloudIndex> IndexNodesTask() => cloud.Call(client => new CloudIndex([.. client.GetNodes()]));
+    private Task<CloudIndex> IndexNodesTask() => cloud.Call(client =>
+    {
+        var listing = client.GetListing();
+        return new CloudIndex(listing.Nodes, listing.Unlisted);
+    });
 
     private async Task CleanUp(INode leftover)
     {

@@ -20,6 +20,16 @@ public sealed class ListingTests
         Assert.Equal(["first", "last"], nodes.Select(node => node.Name));
     }
 
+    [Fact]
+    public void The_full_listing_tells_where_each_record_that_it_leaves_out_stood()
+    {
+        var listing = Client([Folder("kept"), With(Folder("keyless", "kept"), "k", null), With(Folder("again", "elsewhere"), "h", "kept")])
+            .GetListing();
+
+        Assert.Equal(["trash", "kept"], listing.Nodes.Select(node => node.Id));
+        Assert.Equal([new("keyless", "kept", NodeType.Directory), new UnlistedNode("kept", "elsewhere", NodeType.Directory)], listing.Unlisted);
+    }
+
     [Theory]
     [InlineData("h")]
     [InlineData("p")]
@@ -84,10 +94,12 @@ public sealed class ListingTests
         Assert.Equal(9, nodes[0].GetFolderSize(nodes));
     }
 
-    private static List<INode> List(JsonNode?[] records)
+    private static List<INode> List(JsonNode?[] records) => [.. Client(records).GetNodes().Skip(1)];
+
+    private static Vaultwire Client(JsonNode?[] records)
     {
         var answer = new JsonObject { ["f"] = new JsonArray([new JsonObject { ["h"] = "trash", ["t"] = 4 }, .. records]) };
-        return [.. new ScriptedWeb($"[{answer.ToJsonString()}]").LoggedInClient().GetNodes().Skip(1)];
+        return new ScriptedWeb($"[{answer.ToJsonString()}]").LoggedInClient();
     }
 
     private static JsonObject Folder(string id, string parent = "root") => new()

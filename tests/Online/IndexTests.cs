@@ -28,21 +28,29 @@ public sealed class IndexTests
     }
 
     [Fact]
+    public void An_empty_collection_folder_goes_only_once_the_listing_is_an_hour_past_it()
+    {
+        // By the local clock every node here is years old: only the listing's own times tell what may still be filling.
+        var index = new CloudIndex(
+        [
+            new Listed("root", null, null, NodeType.Root),
+            new Listed("game", "root", "Voltrane 3D"),
+            new Listed("collections", "game", "Collections"),
+            new Listed("old", "collections", "Old-1"),
+            new Listed("fresh", "collections", "Fresh-2", Day: 2),
+        ]);
+
+        Assert.Equal(["old"], index.Leftovers.Select(node => node.Id));
+        Assert.Equal(["Fresh"], index.Collections.Keys);
+    }
+
+    [Fact]
     public void A_folder_tree_deeper_than_a_stack_is_indexed()
     {
         // A small stack shows at a few thousand folders what a worker's shows at some tens of thousands.
         const int StackBytes = 256 * 1024;
         const int Depth = 5_000;
-        var chain = Enumerable.Range(1, Depth).Select(i => new Listed($"{i}", $"{i - 1}", "deeper"));
-        List<INode> listing =
-        [
-            new Listed("root", null, null, NodeType.Root),
-            new Listed("game", "root", "Voltrane 3D"),
-            new Listed("collections", "game", "Collections"),
-            new Listed("0", "collections", "Deep-1"),
-            .. chain,
-            new Listed("file", $"{Depth}", "a.bytes", NodeType.File),
-        ];
+        var listing = DeepListing(Depth);
 
         CloudIndex? index = null;
         var worker = new Thread(() => index = new CloudIndex(listing), StackBytes);
@@ -53,7 +61,57 @@ public sealed class IndexTests
 
         Assert.Equal(["Deep"], index.Collections.Keys);
         Assert.Empty(index.Leftovers);
+        Assert.Equal("file", index.Find(CloudIndex.PathOfCollection("Deep-1") + string.Concat(Enumerable.Repeat("/deeper", Depth)) + "/a.bytes")?.Id);
     }
+
+    [Fact]
+    public void A_deep_tree_takes_memory_in_step_with_its_nodes()
+    {
+        var (shallow, deep) = (AllocatedFor(4_000), AllocatedFor(8_000));
+
+        // Twice the folders may take twice the memory; a whole path kept for each of them would take four times.
+        Assert.InRange(deep, shallow, shallow * 3);
+
+        static long AllocatedFor(int depth)
+        {
+            var listing = DeepListing(depth);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _ = new CloudIndex(listing);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void Only_a_root_that_lies_below_itself_is_a_cycle_and_handles_that_repeat_are_none()
+    {
+        List<INode> listing =
+        [
+            new Listed("root", null, null, NodeType.Root),
+            new Listed("game", "root", "Voltrane 3D"),
+            new Listed("", "game", "Levels"),
+            new Listed("", "game", "Backup"),
+            new Listed("twice", "game", "Collections"),
+            new Listed("twice", "game", "Collections", Day: 2),
+            new Listed("file", "twice", "stray.txt", NodeType.File),
+        ];
+
+        var index = new CloudIndex(listing);
+
+        Assert.Equal(["", "", "twice", "file"], new[] { "Levels", "Backup", "Collections", "Collections/stray.txt" }
+            .Select(path => index.Find($"{CloudIndex.RootFolder}/{path}")?.Id));
+        listing[0] = new Listed("root", "twice", null, NodeType.Root);
+        Assert.Throws<FormatException>(() => new CloudIndex(listing));
+    }
+
+    private static List<INode> DeepListing(int depth) =>
+    [
+        new Listed("root", null, null, NodeType.Root),
+        new Listed("game", "root", "Voltrane 3D"),
+        new Listed("collections", "game", "Collections"),
+        new Listed("0", "collections", "Deep-1"),
+        .. Enumerable.Range(1, depth).Select(i => new Listed($"{i}", $"{i - 1}", "deeper")),
+        new Listed("file", $"{depth}", "a.bytes", NodeType.File),
+    ];
 
     private sealed record Listed(string Id, string? ParentId, string? Name, NodeType Type = NodeType.Directory, int Day = 1) : INode
     {

@@ -9,6 +9,8 @@ namespace Marrowind.Tests.Online;
 
 public sealed class LoginTests : CloudTest
 {
+    private const string RefusedLogin = """{"Email":"ada@example.org","Hash":"AAAA","PasswordAesKey":"AAAAAAAAAAAAAAAAAAAAAA=="}""";
+
     [Fact]
     public void A_remembered_login_outlasts_a_restart_and_ends_with_the_log_out()
     {
@@ -82,7 +84,7 @@ public sealed class LoginTests : CloudTest
     }
 
     [Theory]
-    [InlineData("""{"Email":"ada@example.org","Hash":"AAAA","PasswordAesKey":"AAAAAAAAAAAAAAAAAAAAAA=="}""", "Login failed")]
+    [InlineData(RefusedLogin, "Login failed")]
     [InlineData("not JSON", null)]
     [InlineData("[1]", null)]
     public void A_saved_login_that_is_refused_is_deleted_and_an_unreadable_one_is_asked_for_anew(string saved, string? message)
@@ -143,13 +145,17 @@ public sealed class LoginTests : CloudTest
     }
 
     [Theory]
-    [InlineData(false, "up", "anonymous True, anonymous True, account False")]
-    [InlineData(true, "us", "saved True, anonymous True, neither True, account True")]
-    public void Requests_made_while_a_login_runs_get_its_outcome_in_order(bool saved, string held, string answers)
+    [InlineData("none", "up", "anonymous True, anonymous True, account False")]
+    [InlineData("kept", "us", "saved True, anonymous True, neither True, account True")]
+    [InlineData("refused", "us", "saved False, anonymous True, neither False, account False")]
+    public void Requests_made_while_a_login_runs_get_what_stands_when_it_ends_in_order(string savedLogin, string held, string answers)
     {
         var ada = NewPlayer();
-        if (saved)
+        var saved = savedLogin != "none";
+        if (savedLogin == "kept")
             ada.LogIn(Account, remember: true).Restart();
+        else if (saved)
+            ada.Game.Host.Devices.Secrets["LoginKey"] = RefusedLogin;
 
         ada.Online.LookForSavedLogin();
         ada.Settle();
@@ -220,6 +226,7 @@ public sealed class LoginTests : CloudTest
         string[] kept = ["Caves-1/a", "Caves-2/b", "NoDash/c", "Nested-3/deep/d", "stray.txt"];
         Array.ForEach(kept, path => Account.AddFile($"{Collections}/{path}", [1]));
         Account.AddFolder($"{Collections}/Empty-4");
+        Account.Backdate($"{Collections}/Empty-4", TimeSpan.FromHours(2));
         Account.AddFolder("Photos/Collections/Holiday");
 
         var ada = NewPlayer().LogIn(Account);
@@ -229,6 +236,44 @@ public sealed class LoginTests : CloudTest
         Assert.All(kept, path => Assert.Contains($"{Collections}/{path}", Account.Paths));
         Assert.Contains("Photos/Collections/Holiday", Account.Paths);
         Assert.DoesNotContain($"{Collections}/Empty-4", Account.Paths);
+    }
+
+    [Theory]
+    [InlineData("no key", true)]
+    [InlineData("a key that can't be unwrapped", true)]
+    [InlineData("an unknown type", true)]
+    [InlineData("a folder outside the listing", true)]
+    [InlineData("nothing at all", false)]
+    public void A_collection_goes_only_when_the_listing_holds_nothing_in_it_readable_or_not(string listedFile, bool kept)
+    {
+        const string Folder = $"{Collections}/Caves-1";
+        Account.AddFile($"{Folder}/Caves-1.levelpackage", [1]);
+        Account.Backdate(Folder, TimeSpan.FromHours(2));
+        var file = Assert.Single(Account.Items, item => !item.IsFolder).Handle;
+        Cloud.Inject(Traffic.Command("f"), Fault.Rewrite(answer => WithFileListedAs(answer, file, listedFile)));
+
+        var ada = NewPlayer().LogIn(Account);
+
+        Assert.True(ada.Online.NodesLoaded);
+        Assert.Equal(kept, Account.Paths.Contains($"{Folder}/Caves-1.levelpackage"));
+        Assert.Equal(kept, !Cloud.Commands.Contains("d"));
+        Assert.Equal(kept ? ["Caves"] : [], ada.Online.OnlineCollections.Keys);
+    }
+
+    [Fact]
+    public void A_collection_folder_that_another_installation_is_uploading_into_is_left_alone()
+    {
+        var ada = NewPlayer().LogIn(Account).Build("Caves", "One");
+        using (var held = Cloud.Inject(Traffic.Uploads, Fault.Hold))
+        {
+            ada.Online.UploadCollectionFunc("Caves", "Caves");
+            ada.Game.WaitUntil(() => held.Reached.IsCompleted);
+            NewPlayer().LogIn(Account);
+        }
+
+        ada.Settle().Screen.ShouldShow("Unload Completed!");
+        Assert.DoesNotContain("d", Cloud.Commands);
+        Assert.Single(Account.Items, item => item.Path.EndsWith(".levelpackage", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -262,6 +307,33 @@ public sealed class LoginTests : CloudTest
 
         Assert.True(ada.Online.NodesLoaded);
         Assert.Equal(["Caves"], ada.Online.OnlineCollections.Keys);
+    }
+
+    private static string WithFileListedAs(string answer, string handle, string listedAs)
+    {
+        var listing = JsonNode.Parse(answer)!;
+        var nodes = listing[0]!["f"]!.AsArray();
+        var file = nodes.Single(node => (string?)node!["h"] == handle)!;
+        switch (listedAs)
+        {
+            case "no key":
+                file.AsObject().Remove("k");
+                break;
+            case "a key that can't be unwrapped":
+                file["k"] = $"{((string)file["k"]!).Split(':')[0]}:AAAA";
+                break;
+            case "an unknown type":
+                file["t"] = 99;
+                break;
+            case "a folder outside the listing":
+                file["p"] = "elsewhere";
+                break;
+            default:
+                nodes.Remove(file);
+                break;
+        }
+
+        return listing.ToJsonString();
     }
 
     private static string WithoutHandles(string answer, string[] handles)

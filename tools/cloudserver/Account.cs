@@ -56,6 +56,9 @@ public sealed class Account
         return Add(EnsureFolder(names[..^1]), NodeKind.File, names[^1], key, data);
     });
 
+    /// <summary>Makes a file or folder look as if it had been made that long ago.</summary>
+    public void Backdate(string path, TimeSpan age) => Locked(() => Find(path).CreationTime -= (long)age.TotalSeconds);
+
     /// <summary>Deletes a file or folder for good, which ends its links too.</summary>
     public void Delete(string path)
     {

@@ -9,7 +9,7 @@ internal sealed class StoredNode(User owner, NodeKind kind)
 
     public NodeKind Kind { get; } = kind;
 
-    public long CreationTime { get; } = Store.Now;
+    public long CreationTime { get; set; } = Store.Now;
 
     public StoredNode? Parent { get; private set; }
 
