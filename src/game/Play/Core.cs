@@ -88,6 +88,15 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
 
     public void SetGravity(bool state) => IsGravityEnabled = state;
 
+    /// <summary>What a gravity port does. The player is told when it changes anything.</summary>
+    public void SwitchGravity(bool state)
+    {
+        if (state != IsGravityEnabled)
+            hud?.ShowMessage(GravityMessage(state), sound: false);
+
+        SetGravity(state);
+    }
+
     public void FreezeEnemies(bool state) => EnemiesFrozen = state;
 
     public void SetFloppyCount(int floppys)
@@ -186,9 +195,13 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
         Warped.Raise();
         player.OnWarp();
         hud?.ShowShardletCounter(totalShardlets != 0 || spawnedShardlets != 0);
+        if (IsGravityEnabled)
+            hud?.ShowMessage(GravityMessage(true), sound: false);
         if (totalShardlets == 0)
             OpenExits();
     }
+
+    private static string GravityMessage(bool isOn) => isOn ? "GRAVITY ON" : "GRAVITY OFF";
 
     private void IncrementMovesMade()
     {
