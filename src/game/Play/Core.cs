@@ -195,8 +195,6 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
         Warped.Raise();
         player.OnWarp();
         hud?.ShowShardletCounter(totalShardlets != 0 || spawnedShardlets != 0);
-        if (IsGravityEnabled)
-            hud?.ShowMessage(GravityMessage(true), sound: false);
         if (totalShardlets == 0)
             OpenExits();
     }
@@ -210,6 +208,10 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
 
         StartGame();
         Recorder?.OnStart(this);
+
+        // Said with the first move, when the screen has cleared and the player starts to look at the hero.
+        if (IsGravityEnabled)
+            hud?.ShowMessage(GravityMessage(true), sound: false);
     }
 
     private void StartTimer()

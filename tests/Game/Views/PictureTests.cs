@@ -71,8 +71,9 @@ public sealed class PictureTests : IDisposable
         // Gravity from the start; a port that names no switch turns it off, a plain port leaves it, the last turns it on again.
         var level = new TestLevel(game, "gravity: on\nport: 5 0 gravity\n@R.>.R.").Frames();
         Assert.Superset(new HashSet<string>([.. heavy, "Gravity port", "Port", "Gravity on port"]), Shown());
-        game.Screen.ShouldShow("GRAVITY ON");
 
+        level.Do("left");
+        game.Screen.ShouldShow("GRAVITY ON");
         level.Do("right, wait 2");
         Assert.False(level.Core.IsGravityEnabled);
         Assert.Empty(Shown().Intersect(heavy));
