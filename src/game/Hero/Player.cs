@@ -125,6 +125,7 @@ public sealed partial class Player : Block, IKillable, IDestroyable
     private void FollowInput()
     {
         view.ShowGravity(Core.IsGravityEnabled);
+
         // The keys that work a pause menu must not also steer the hero behind it.
         if (IsDead || Clock.DeltaTime == 0)
             return;
