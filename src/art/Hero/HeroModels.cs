@@ -13,6 +13,7 @@ public static class HeroModels
 
     private const float Floor = -0.5f;
     private const float FaceFront = -0.305f;
+    private const float WeightHeight = 0.15f;
 
     /// <summary>Points right.</summary>
     public static Model InputArrow { get; } =
@@ -52,6 +53,20 @@ public static class HeroModels
 
     internal static Model Foot { get; } = new("Foot", mesh => mesh.In(Palette.Orange, Sheen).At(0, 0, -0.04f).Smooth()
         .Solid(Outline.Rounded(0.23f, 0.14f, (0.065f, 0.065f, 0, 0)), 0.32f, 0.03f));
+
+    /// <summary>An iron shoe that closes over a foot while gravity holds the hero down. It reaches to the floor.</summary>
+    internal static Model Weight { get; } = new("Weight", mesh =>
+    {
+        var iron = mesh.In(Color.Hex(0x3C4356), 0.1f).At(0, Floor + WeightHeight / 2 - Ankle.Y, -0.04f);
+        iron.Solid(Outline.Rounded(0.3f, WeightHeight, (0.02f, 0.02f, 0.05f, 0.05f)), 0.38f, 0.025f);
+        iron.In(Palette.Yellow, 0.6f).At(0, 0.005f).Plate(Outline.Box(0.2f, 0.035f), -0.216f);
+    });
+
+    /// <summary>A lamp over the chest plate that points down while gravity holds the hero.</summary>
+    internal static Model GravityLamp { get; } = new("Gravity lamp", mesh =>
+        mesh.In(Palette.Yellow, 1).Turned(-90).Plate(Outline.Chevron(0.17f, 0.06f), -0.215f));
+
+    internal static Vector3 Chest => new(0, -0.27f, 0);
 
     /// <summary>The hero in one piece, facing the viewer: where a level starts.</summary>
     public static Model StartMarker { get; } = new("Start marker", (mesh, palette) =>

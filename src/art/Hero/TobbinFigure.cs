@@ -18,6 +18,10 @@ public sealed class TobbinFigure(Skin skin) : Drawable
     private const float BlinkSeconds = 0.16f;
     private const float StridesPerSecond = 2.86f;
 
+    // How gravity shows: the antenna is pressed flat on the head, the hero sits lower, and iron shoes close over its feet.
+    private const float AntennaDroop = -75;
+    private const float Sag = 0.3f;
+
     private int action;
     private double actionStart = double.NegativeInfinity;
 
@@ -26,6 +30,9 @@ public sealed class TobbinFigure(Skin skin) : Drawable
 
     /// <summary>The pushing face, from 0 to 1.</summary>
     public float Squint { get; set; }
+
+    /// <summary>How heavily gravity holds the hero, from 0, floating free, to 1.</summary>
+    public float Weight { get; set; }
 
     /// <summary>Plays one of the idle actions from its start.</summary>
     public void PlayIdleAction(int number) => (action, actionStart) = (number, Clock.Time);
@@ -40,6 +47,8 @@ public sealed class TobbinFigure(Skin skin) : Drawable
         skin.Draw(list, HeroModels.Body, new MeshInstance(trunk, Color.White, BlendWeights: weights));
 
         Limb(HeroModels.Antenna, Matrix4x4.CreateRotationZ(Radians(pose.Antenna)), HeroModels.AntennaRoot);
+        if (Weight > 0)
+            Limb(HeroModels.GravityLamp, Matrix4x4.CreateScale(Weight), HeroModels.Chest);
         for (var side = -1; side <= 1; side += 2)
         {
             var raise = HeroModels.RestingArmDegrees + (side > 0 ? pose.RightArm : pose.LeftArm);
@@ -49,6 +58,8 @@ public sealed class TobbinFigure(Skin skin) : Drawable
             var step = new Vector3(0, 0.07f * Math.Max(0, side * pose.Stride), -0.12f * side * pose.Stride);
             var foot = Matrix4x4.CreateTranslation(HeroModels.Ankle * new Vector3(side, 1, 1) + step);
             skin.Draw(list, HeroModels.Foot, new MeshInstance(foot * figure, Color.White));
+            if (Weight > 0)
+                skin.Draw(list, HeroModels.Weight, new MeshInstance(Matrix4x4.CreateScale(Weight) * foot * figure, Color.White));
         }
 
         Glows.Halo(list, Node.WorldPosition, 2.6f * Node.World.Y.Length(), Palette.Cream.WithAlpha(0.16f * opacity));
@@ -65,6 +76,12 @@ public sealed class TobbinFigure(Skin skin) : Drawable
     private float Wave(float perSecond) => (float)Math.Sin(Clock.Time * perSecond * Math.Tau);
 
     private Pose CurrentPose()
+    {
+        var pose = FreePose();
+        return pose with { Squash = Math.Min(1, pose.Squash + Sag * Weight), Antenna = pose.Antenna + AntennaDroop * Weight };
+    }
+
+    private Pose FreePose()
     {
         var stride = Wave(StridesPerSecond);
         if (Squint > 0)

@@ -12,13 +12,35 @@ public static partial class BlockModels
     private const float ChevronFront = -0.35f;
     private const float ScreenFront = -0.27f;
 
+    // Where a gravity port shows what it switches: behind its chevron, and round, so that it reads the same whichever way it points.
+    private const float BadgeX = -0.14f;
+    private const float BadgeRadius = 0.15f;
+
+    // In front of the funnel's widening mouth, which would hide part of it.
+    private const float BadgeFront = -0.41f;
+
     /// <summary>A funnel that passes to the right. Turn it about z for the other directions.</summary>
     public static Model Port { get; } = new("Port", mesh => Funnel(mesh, Palette.Teal * 1.15f, Palette.Cream, 0));
 
-    /// <inheritdoc cref="Port"/>
-    public static Model GravityPort { get; } = new("Gravity port", mesh => Funnel(mesh, Color.Hex(0xB6FFF0), Palette.Yellow, 0.85f))
+    /// <summary>A gravity port that lets the hero float: a hollow ring at its tail. A port that switches nothing on is one.</summary>
+    public static Model GravityPort { get; } = new("Gravity port", mesh =>
+    {
+        Funnel(mesh, Color.Hex(0xB6FFF0), Palette.Cream, 0.85f, chevrons: 1);
+        mesh.In(Color.Hex(0xD8FFF6), 1).At(BadgeX, 0).Rim(Outline.Circle(BadgeRadius, 12), 0.05f, BadgeFront, -0.3f);
+    })
     {
         Halo = Palette.Mint.WithAlpha(0.45f),
+    };
+
+    /// <summary>A gravity port that makes the hero fall: a solid weight at its tail, in warm colours.</summary>
+    public static Model GravityOnPort { get; } = new("Gravity on port", mesh =>
+    {
+        Funnel(mesh, Color.Hex(0xFFC24A), Palette.Cream, 0.85f, chevrons: 1);
+        var weight = mesh.In(Palette.Yellow, 1).At(BadgeX, 0).Smooth();
+        weight.Lathe(12, (BadgeRadius, -0.3f), (BadgeRadius, BadgeFront + 0.04f), (BadgeRadius * 0.7f, BadgeFront), (0, BadgeFront - 0.01f));
+    })
+    {
+        Halo = Palette.Yellow.WithAlpha(0.45f),
     };
 
     /// <summary>By variant, upright as they stand: up and down, left and right, all four ways.</summary>
@@ -71,12 +93,12 @@ public static partial class BlockModels
 
     private static Sculptor AlongX(Sculptor mesh) => mesh.Turned(0, -90, 0).Smooth();
 
-    private static void Funnel(Sculptor mesh, Color collar, Color chevron, float glow)
+    private static void Funnel(Sculptor mesh, Color collar, Color chevron, float glow, int chevrons = 2)
     {
         AlongX(mesh).In(Palette.Teal, glow / 3).Lathe(PipeSides, (0.46f, 0.34f), (PipeRadius, 0.2f), (PipeRadius, -0.4f));
         AlongX(mesh).In(collar, glow).Lathe(PipeSides, (0, 0.4f), (0.4f, 0.5f), (0.5f, 0.48f), (0.5f, 0.36f), (0.42f, 0.33f));
         AlongX(mesh).In(collar, glow).Lathe(PipeSides, (PipeRadius, -0.36f), (0.38f, -0.38f), (0.36f, -0.49f), (0, -0.5f));
-        foreach (var x in new[] { -0.07f, 0.17f })
+        foreach (var x in new[] { 0.17f, -0.07f }.Take(chevrons))
             mesh.In(chevron, 0.8f).At(x, 0).Plate(Outline.Chevron(0.38f, 0.11f), ChevronFront);
     }
 

@@ -30,7 +30,7 @@ public sealed class Port(Playfield field) : Block(field), IDestroyable
     {
         if (Type == BlockType.GravityPorts)
         {
-            Core.SetGravity(SetsGravity);
+            Core.SwitchGravity(SetsGravity);
             Core.FreezeEnemies(SetsFreezeEnemies);
         }
 

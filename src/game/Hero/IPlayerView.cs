@@ -21,6 +21,9 @@ public interface IPlayerView
     /// <summary>The hero leans against something that will give way, or has stopped doing so.</summary>
     void ShowPushing(bool isPushing);
 
+    /// <summary>Whether gravity holds the hero. Called in every frame; a change shows as it comes, and at a warp at once.</summary>
+    void ShowGravity(bool isOn);
+
     /// <summary>The hero has been put on its start cell.</summary>
     void ShowWarp();
 

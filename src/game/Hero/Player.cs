@@ -92,7 +92,11 @@ public sealed partial class Player : Block, IKillable, IDestroyable
     /// <summary>Switches the hero off where it is.</summary>
     public void ForceStopMovement() => (gravityTimer, queuedDirection, Enabled) = (StoppedGravityTime, Vector2.Zero, false);
 
-    internal void OnWarp() => view.ShowWarp();
+    internal void OnWarp()
+    {
+        view.ShowWarp();
+        view.ShowGravity(Core.IsGravityEnabled);
+    }
 
     /// <summary>Goes up in an explosion, unless one is what killed it.</summary>
     internal void DeathAnimation()
@@ -120,6 +124,8 @@ public sealed partial class Player : Block, IKillable, IDestroyable
 
     private void FollowInput()
     {
+        view.ShowGravity(Core.IsGravityEnabled);
+
         // The keys that work a pause menu must not also steer the hero behind it.
         if (IsDead || Clock.DeltaTime == 0)
             return;

@@ -88,6 +88,15 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
 
     public void SetGravity(bool state) => IsGravityEnabled = state;
 
+    /// <summary>What a gravity port does. The player is told when it changes anything.</summary>
+    public void SwitchGravity(bool state)
+    {
+        if (state != IsGravityEnabled)
+            hud?.ShowMessage(GravityMessage(state), sound: false);
+
+        SetGravity(state);
+    }
+
     public void FreezeEnemies(bool state) => EnemiesFrozen = state;
 
     public void SetFloppyCount(int floppys)
@@ -190,6 +199,8 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
             OpenExits();
     }
 
+    private static string GravityMessage(bool isOn) => isOn ? "GRAVITY ON" : "GRAVITY OFF";
+
     private void IncrementMovesMade()
     {
         if (MovesMade++ != 0)
@@ -197,6 +208,10 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
 
         StartGame();
         Recorder?.OnStart(this);
+
+        // Said with the first move, when the screen has cleared and the player starts to look at the hero.
+        if (IsGravityEnabled)
+            hud?.ShowMessage(GravityMessage(true), sound: false);
     }
 
     private void StartTimer()

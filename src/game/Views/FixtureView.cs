@@ -1,4 +1,6 @@
+using Marrowind.Art.Models;
 using Marrowind.Art.Sound;
+using Marrowind.Data.Levels;
 using Marrowind.Game.Blocks;
 using Marrowind.Game.Grid;
 using Marrowind.Platform.Graphics;
@@ -15,7 +17,10 @@ public sealed class FixtureView(Block block, BlockResources resources, Scenery s
 
     public override void Draw(DrawList list, float opacity)
     {
-        if (resources.GetMesh(block.Type, block.Variant) is not { } model)
+        // A gravity port wears what it switches to, which the level sets after the port has been made.
+        var model = block is Port { Type: BlockType.GravityPorts, SetsGravity: true } ? BlockModels.GravityOnPort
+            : resources.GetMesh(block.Type, block.Variant);
+        if (model is null)
             return;
 
         var gulp = GulpSwell * float.SinPi(Progress(enteredAt, GulpSeconds));

@@ -19,6 +19,7 @@ public sealed class PlayerView(Scenery scenery, Node gameCamera) : Component, IP
     private const float LeaveSeconds = 0.25f;
     private const float DigRadius = 0.72f;
     private const float MoveTime = 0.2f;
+    private const float WeighSeconds = 0.3f;
 
     // In degrees. The hero looks up at the camera, but not all the way, or it would seem to lean back.
     private const float PitchOffset = 4;
@@ -42,6 +43,8 @@ public sealed class PlayerView(Scenery scenery, Node gameCamera) : Component, IP
     private float walkTimeLeft;
     private float walkPhase;
     private bool isGone;
+    private bool isHeavy;
+    private bool snapsWeight;
 
     public void ShowInput(Vector2 direction) => arrow.OnMove(direction);
 
@@ -73,12 +76,20 @@ public sealed class PlayerView(Scenery scenery, Node gameCamera) : Component, IP
         scenery.Play(Sounds.Step);
     }
 
+    public void ShowGravity(bool isOn)
+    {
+        isHeavy = isOn;
+        if (snapsWeight)
+            (figure.Weight, snapsWeight) = (isOn ? 1 : 0, false);
+    }
+
     public void ShowPortPass() => punch.PunchScale(body, new Vector3(-PortShrink), 2 * Tick, vibrato: 0, elasticity: 0);
 
     public void ShowPushing(bool isPushing) => figure.Squint = isPushing ? 1 : 0;
 
     public void ShowWarp()
     {
+        snapsWeight = true;
         lastXDirection = gameCamera.WorldPosition.X > Node.WorldPosition.X ? -1 : 1;
         pitch = PitchToCamera();
         body.Rotation = Angles.Euler(pitch, FrontYaw, 0);
@@ -130,6 +141,8 @@ public sealed class PlayerView(Scenery scenery, Node gameCamera) : Component, IP
             return;
 
         scenery.Skin.Digging.HoleCentre = body.WorldPosition.AsVector2();
+        var weighing = Clock.DeltaTime / WeighSeconds;
+        figure.Weight = Math.Clamp(figure.Weight + (isHeavy ? weighing : -weighing), 0, 1);
         idleTime += Clock.DeltaTime;
         if (idleTime >= IdleAfter)
             LookAt(Vector2.Zero);

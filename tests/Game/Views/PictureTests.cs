@@ -64,6 +64,30 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(fresh, Shown());
     }
 
+    [Fact]
+    public void Gravity_shows_on_the_hero_while_it_holds_and_each_port_shows_what_it_switches_to()
+    {
+        string[] heavy = ["Weight", "Gravity lamp"];
+        // Gravity from the start; a port that names no switch turns it off, a plain port leaves it, the last turns it on again.
+        var level = new TestLevel(game, "gravity: on\nport: 5 0 gravity\n@R.>.R.").Frames();
+        Assert.Superset(new HashSet<string>([.. heavy, "Gravity port", "Port", "Gravity on port"]), Shown());
+
+        level.Do("left");
+        game.Screen.ShouldShow("GRAVITY ON");
+        level.Do("right, wait 2");
+        Assert.False(level.Core.IsGravityEnabled);
+        Assert.Empty(Shown().Intersect(heavy));
+        game.Screen.ShouldShow("GRAVITY OFF");
+
+        level.Do("right, wait 2");
+        Assert.Empty(Shown().Intersect(heavy));
+
+        level.Do("right, wait 2");
+        Assert.True(level.Core.IsGravityEnabled);
+        Assert.Superset(new HashSet<string>(heavy), Shown());
+        game.Screen.ShouldShow("GRAVITY ON");
+    }
+
     [Theory]
     [InlineData("@:", "right", nameof(Sounds.Step))]
     [InlineData("@*", "right", nameof(Sounds.Shardlet))]
