@@ -1,9 +1,12 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Marrowind.Data.Levels;
 using Marrowind.Data.Levels.Text;
 using Marrowind.Data.Statistics;
 using Marrowind.Game.Loading;
 using Marrowind.Levelkit.Playing;
 using Marrowind.Levelkit.Proof;
+using Marrowind.Levelkit.Verbs;
 using Marrowind.Platform.Input;
 using Marrowind.Tests.Support;
 
@@ -33,6 +36,52 @@ public sealed class CampaignTests
         var mayBeWonByGreed = Array.IndexOf(Sources, path) < LastLevelThatGreedMayWin;
         Assert.False(!mayBeWonByGreed && proof.GreedWins(), "Greed wins it.");
         Assert.False(!mayBeWonByGreed && proof.PushingGreedWins(), "Greed that pushes wins it.");
+    }
+
+    // Each route once led into a dead end that nothing showed: the level could no longer be won, yet the hero could walk on and
+    // collect. It ends where that showed: at the exit that can't be reached. On the levels as they stand, each is cut off before that.
+    [Theory]
+    [InlineData(
+        "08-depth-charges.level",
+        """
+        D R3 U R2 D L5 W6
+        R D U
+        go:8,9 go:6,9 D go:5,8 L2 W8
+        go:2,3 go:1,2 go:2,1 go:3,2 go:4,1
+        go:2,8 go:9,8 go:9,3 go:8,2 go:8,1 go:10,2 go:10,1
+        go:9,8 go:11,8 go:18,8 go:18,10 R W10
+        go:8,10 go:9,11 d go:10,11 go:11,11 d
+        exit
+        """)]
+    [InlineData(
+        "24-the-light-well.level",
+        """
+        U4 L6 U2 L1 D1 L8 U2 R3 D2 R5 D1 R5 D1 W2 D1 R2 D4 L4 R1 U2 L8 R4 W12 R1 L7 W2 R8 D1 L2 D1 R2 D1 L2 R3 W1 R4 U19
+        R8 D1 W1 R8 W3
+        R W6
+        L4 W2 L W6 D1 L11 U9 R6 D1 W1
+        R10 until:48,15=O
+        exit
+        """)]
+    public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
+    {
+        var folder = Directory.CreateTempSubdirectory("marrowind-test-");
+        try
+        {
+            var (level, routeFile) = (Path.Combine(folder.FullName, file), Path.Combine(folder.FullName, "route"));
+            File.Copy(Path.Combine(Folder, file), level);
+            File.WriteAllText(routeFile, route);
+            using StringWriter output = new(), log = new();
+
+            Assert.Equal(1, CommandLine.Run(["solve", level, routeFile], output, log));
+            var stop = Regex.Match(output.ToString(), @"^Line (\d+), ""(.*?)"": that can't be done", RegexOptions.Multiline);
+            Assert.True(stop.Success, output.ToString());
+            Assert.True(int.Parse(stop.Groups[1].Value, CultureInfo.InvariantCulture) < route.Split('\n').Length, output.ToString());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -128,7 +128,7 @@ public sealed class Attempt(Core core, LevelLoader loader, LevelResults results,
         sound.PlaySound(Sounds.Win, MixerGroups.FX);
 
         var seconds = core.ElapsedTime;
-        var score = Score.Of(seconds, core.MovesMade, core.ShardletsCollected, core.MidScore, core.MaxScore);
+        var score = Score.Of(core);
         Scheduler.After(Life, WinScreenDelay, () =>
         {
             DisplayExitButtons(lost: false);

@@ -11,6 +11,9 @@ public readonly record struct Score(int TimeScore, int MoveScore, int DiamondSco
 
     public int Stars => Total < MidScore ? 1 : Total < MaxScore ? 2 : 3;
 
+    /// <summary>What the attempt in play is worth as it stands: the very sum that a win books.</summary>
+    public static Score Of(Core core) => Of(core.ElapsedTime, core.MovesMade, core.ShardletsCollected, core.MidScore, core.MaxScore);
+
     public static Score Of(float seconds, int moves, int shardlets, int midScore, int maxScore) =>
         new((int)(seconds * PerSecond), PerMove * (moves + 1), PerShardlet * shardlets, midScore, maxScore);
 }

@@ -19,14 +19,15 @@ public sealed class HeadlessPlay : IDisposable
         Game = new MarrowindGame(Host, new AppSettings(dataRoot.FullName), new LineLog(log.WriteLine));
         Player = new ScriptPlayer(Host);
 
-        level.LoadInto(Game, () => Host.Step());
-        if (Game.Field.Core is not { Player.IsActive: true } core)
+        try
+        {
+            Core = LoadCore(level);
+        }
+        catch (InvalidDataException)
         {
             Dispose();
-            throw new InvalidDataException("the game can't read the level.");
+            throw;
         }
-
-        Core = core;
     }
 
     public HeadlessHost Host { get; }
@@ -34,13 +35,26 @@ public sealed class HeadlessPlay : IDisposable
     public MarrowindGame Game { get; }
 
     /// <summary>The attempt that was loaded.</summary>
-    public Core Core { get; }
+    public Core Core { get; private set; }
 
     public ScriptPlayer Player { get; }
+
+    /// <summary>Loads another level in the same game, which is much quicker than starting a new one. Keys held are let go.</summary>
+    public void Load(LevelFile level)
+    {
+        Player.Play(new ScriptLine(1));
+        Core = LoadCore(level);
+    }
 
     public void Dispose()
     {
         Host.Dispose();
         dataRoot.Delete(recursive: true);
+    }
+
+    private Core LoadCore(LevelFile level)
+    {
+        level.LoadInto(Game, () => Host.Step());
+        return Game.Field.Core is { Player.IsActive: true } core ? core : throw new InvalidDataException("the game can't read the level.");
     }
 }

@@ -43,7 +43,7 @@ public sealed class LevelProof(string levelPath)
             play.Player.Play(solution);
             if (digsBug)
                 yield return "Its solution digs bugged base, which kills under some seed.";
-            if (!play.Core.IsWon || ScoreOf(play.Core).Stars != AllDiamonds)
+            if (!play.Core.IsWon || Score.Of(play.Core).Stars != AllDiamonds)
                 yield return $"Its solution doesn't earn three diamonds under seed {seed}.";
         }
 
@@ -70,9 +70,6 @@ public sealed class LevelProof(string levelPath)
         var corner = new Vector2(source.Room.X, source.Room.Y);
         return [.. before.Where(was => grid.GetBlock(was.Value) != was.Key).Select(was => was.Value - corner)];
     }
-
-    internal static Score ScoreOf(Core core) =>
-        Score.Of((float)core.GetTimerElapsed().TotalSeconds, core.MovesMade, core.ShardletsCollected, core.MidScore, core.MaxScore);
 
     private static bool IsOnBorder(Vector2 cell) => cell.X is 0 or LevelGrid.Width - 1 || cell.Y is 0 or LevelGrid.Height - 1;
 

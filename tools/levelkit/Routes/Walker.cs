@@ -94,6 +94,23 @@ internal sealed class Walker(HeadlessPlay play)
         return play.Core.IsWon;
     }
 
+    /// <summary>Every cell that the hero could walk to from where it stands, by the same rules as <see cref="WalkTo"/>.</summary>
+    public IReadOnlySet<Vector2> FindReachable(bool usesPorts)
+    {
+        HashSet<Vector2> seen = [Hero.Pos];
+        Queue<Vector2> open = new([Hero.Pos]);
+        while (open.TryDequeue(out var cell))
+        {
+            foreach (var (step, _) in Ways)
+            {
+                if (Landing(cell, step, _ => false, usesPorts, pushes: false) is { } next && seen.Add(next))
+                    open.Enqueue(next);
+            }
+        }
+
+        return seen;
+    }
+
     private static string ActionOf(Vector2 direction) => Array.Find(Ways, way => way.Step == direction).Action;
 
     private Vector2? FindFirstStep(Func<Vector2, bool> isGoal, bool usesPorts, bool pushes)

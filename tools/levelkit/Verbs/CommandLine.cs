@@ -9,7 +9,7 @@ public static class CommandLine
     private const int Failed = 1;
     private const int Misused = 2;
 
-    private static readonly IVerb[] Verbs = [new PlayVerb(), new SolveVerb(), new CheckVerb(), new PictureVerb(), new RecordVerb()];
+    private static readonly IVerb[] Verbs = [new PlayVerb(), new SolveVerb(), new CheckVerb(), new TrapsVerb(), new PictureVerb(), new RecordVerb()];
 
     /// <summary>Answers the exit code.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter log)

@@ -26,14 +26,14 @@ internal sealed partial class SolveVerb : IVerb
         if (!follower.Follow(File.ReadAllText(paths[1])))
             return 1;
 
-        var score = LevelProof.ScoreOf(play.Core);
+        var score = Score.Of(play.Core);
         var (mid, max) = (Threshold(score, CarefulFirstWin), Threshold(score, CloseToSolution));
         var script = follower.Lines.Select(line => $"{line.Frames} {string.Join(' ', line.Actions)}".TrimEnd() + "\n");
         File.WriteAllText(Path.ChangeExtension(paths[0], LevelProof.SolutionExtension), string.Concat(script));
         File.WriteAllText(paths[0], Shardlets().Replace(
             Scores().Replace(File.ReadAllText(paths[0]), ""), $"$0scores: {mid} {max}\n", count: 1));
 
-        var seconds = play.Core.GetTimerElapsed().TotalSeconds;
+        var seconds = play.Core.ElapsedTime;
         output.WriteLine($"Won in {seconds:0.0} s and {play.Core.MovesMade} moves, for {score.Total} points.");
         if (mid <= 0)
             output.WriteLine("The level has too few shardlets for its length: a careful win would score nothing.");
