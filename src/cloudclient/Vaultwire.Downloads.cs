@@ -42,6 +42,10 @@ public sealed partial class Vaultwire
     private OwningStream OpenDownload(
         DownloadUrlResponse location, byte[]? key, byte[]? iv, byte[]? metaMac, CancellationToken cancellationToken)
     {
+        // The size is only what the service claims, and the stream reads exactly that much, however much more comes.
+        if (location.Size < 0 || location.Size > options.MaxDownloadSize)
+            throw new DownloadException($"The file is declared larger than {options.MaxDownloadSize} bytes");
+
         var body = webClient.GetRequestRaw(new Uri(WireJson.Required(location.Url, "download address")));
         try
         {
@@ -77,4 +81,5 @@ public sealed partial class Vaultwire
             File.Delete(partial);
         }
     }
+
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Marrowind.CloudServer;
 using Zelqo.Web.Vaultwire;
 using static Marrowind.Tests.CloudClient.Sample;
@@ -161,6 +162,24 @@ public sealed class TransferTests : StandInTest
         Assert.Equal(["whole"], Ada.Paths);
         Assert.Empty(Directory.GetFiles(Folder));
         Assert.True(source.CanRead);
+    }
+
+    [Theory]
+    [InlineData(1_000_000_000_000_000)]
+    [InlineData(long.MaxValue)]
+    public void A_declared_size_is_refused_above_the_limit_and_below_it_reserves_nothing(long size)
+    {
+        var node = Upload("file", Root, 300 * KiB);
+        Cloud.Inject(Traffic.Command("g"), Fault.Rewrite(answer => Regex.Replace(answer, "\"s\":[0-9]+", $"\"s\":{size}")));
+        var limited = NewClient(maxDownloadSize: 64 * KiB * KiB);
+        limited.Login(Token);
+
+        Assert.IsType<DownloadException>(Record.Exception(() => limited.DownloadFile(node, Target, Cancellation)));
+        Assert.DoesNotContain(Cloud.Requests, Traffic.Downloads.Includes);
+
+        // Without a limit the stream only ever holds a window of the file, whatever it is said to be: here its data just ends early.
+        Assert.IsType<DownloadException>(Record.Exception(() => Client.DownloadFile(node, Target, Cancellation)));
+        Assert.Empty(Directory.GetFiles(Folder));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using System.Text.RegularExpressions;
 using Marrowind.CloudServer;
 using Marrowind.Data.Levels;
 using Marrowind.Data.Storage;
@@ -133,6 +134,22 @@ public sealed class DownloadTests : CloudTest
         Assert.Equal(
             ["Caves.bytes", "Caves/One.bytes", "Caves/Three.bytes"],
             bob.Snapshot(Path.Combine("Levels", Categories.Online)).ConvertAll(file => Path.GetRelativePath(online, file.Split(' ')[0])));
+    }
+
+    [Theory]
+    [InlineData(1_000_000_000_000_000)]
+    [InlineData(long.MaxValue)]
+    [InlineData(5_000_000_000)]
+    public void A_declared_size_that_no_share_comes_near_fails_before_anything_is_fetched(long size)
+    {
+        var code = ShareFiles(("Caves.levelpackage", Package("Caves")));
+        var bob = NewPlayer().PassGate().Paste(code).Click("back");
+        Cloud.Inject(Traffic.Command("g"), Fault.Rewrite(answer => Regex.Replace(answer, "\"s\":[0-9]+", $"\"s\":{size}")));
+        var flood = Cloud.Inject(Traffic.Downloads, Fault.Flood(256 << 20));
+
+        ShouldFailOnBothScreens(bob, code, TransferFailed, TransferFailed);
+        Assert.Equal(0, flood.Hits);
+        Assert.Empty(bob.Snapshot("Temp"));
     }
 
     [Fact]

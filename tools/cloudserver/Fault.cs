@@ -42,6 +42,16 @@ public sealed class Fault
         return exchange.Send(exchange.Serve());
     });
 
+    /// <summary>Sends the answer, and after it zeros without a declared length, until that many bytes in all have gone.</summary>
+    public static Fault Flood(long bytes) => new(async (exchange, _) =>
+    {
+        var answer = exchange.Serve();
+        await exchange.SendRest(answer);
+        var zeros = new byte[64 * 1024];
+        for (var left = bytes - answer.Length; left > 0; left -= zeros.Length)
+            await exchange.SendPiece(zeros.AsMemory(0, (int)Math.Min(left, zeros.Length)));
+    });
+
     /// <summary>Handles a request; the task that it is given completes when the fault is lifted.</summary>
     internal Func<Exchange, Task, Task> Play { get; }
 
