@@ -46,11 +46,16 @@ public sealed partial class Vaultwire
         if (location.Size < 0 || location.Size > options.MaxDownloadSize)
             throw new DownloadException($"The file is declared larger than {options.MaxDownloadSize} bytes");
 
-        var body = webClient.GetRequestRaw(new Uri(WireJson.Required(location.Url, "download address")));
+        var address = new Uri(WireJson.Required(location.Url, "download address"));
+        cancellationToken.ThrowIfCancellationRequested();
+        var body = webClient.GetRequestRaw(address);
         try
         {
             var decrypter = new MegaAesCtrStreamDecrypter(new BufferedStream(body), location.Size, key, iv, metaMac);
-            return new OwningStream(CancellableStream.Around(decrypter, cancellationToken), body);
+
+            // A read that waits on a slow body only ends when the body is closed under it.
+            var abort = cancellationToken.Register(body.Dispose);
+            return new OwningStream(CancellableStream.Around(decrypter, cancellationToken), new Releases(abort, body));
         }
         catch
         {
@@ -82,4 +87,13 @@ public sealed partial class Vaultwire
         }
     }
 
+    /// <summary>Lets go of the cancellation before the body, so that a late one finds nothing to close.</summary>
+    private sealed class Releases(CancellationTokenRegistration abort, Stream body) : IDisposable
+    {
+        public void Dispose()
+        {
+            abort.Dispose();
+            body.Dispose();
+        }
+    }
 }

@@ -9,6 +9,9 @@ public sealed class TransferTests : StandInTest
 {
     private const int SeveralPieces = 1500 * KiB;
 
+    /// <summary>Only a hang takes this long; it is no measure of speed.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private string Target => Path.Combine(Folder, "download");
 
     [Fact]
@@ -162,6 +165,23 @@ public sealed class TransferTests : StandInTest
         Assert.Equal(["whole"], Ada.Paths);
         Assert.Empty(Directory.GetFiles(Folder));
         Assert.True(source.CanRead);
+    }
+
+    [Fact]
+    public async Task A_download_cancelled_while_its_data_trickles_in_ends_at_once_and_leaves_nothing()
+    {
+        var node = Upload("file", Root, 300 * KiB);
+        using var trickle = Cloud.Inject(Traffic.Downloads, Fault.Trickle(TimeSpan.FromHours(1)));
+        using var cancel = new CancellationTokenSource();
+
+        var download = Client.DownloadFileAsync(node, Target, new ProgressLog(), cancel.Token);
+        await trickle.Reached.WaitAsync(Patience, Cancellation);
+        await cancel.CancelAsync();
+
+        // Only a hang takes that long: with one byte an hour, the download can only end because it was cancelled.
+        await Assert.ThrowsAnyAsync<Exception>(() => download.WaitAsync(Patience, Cancellation));
+        Assert.True(download.IsCompleted, "The download went on after it was cancelled.");
+        Assert.Empty(Directory.GetFiles(Folder));
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Marrowind.CloudServer;
 using Marrowind.Data.Levels;
 using Marrowind.Data.Storage;
+using Marrowind.Platform.Input;
 
 namespace Marrowind.Tests.Online;
 
@@ -152,6 +153,45 @@ public sealed class DownloadTests : CloudTest
         Assert.Empty(bob.Snapshot("Temp"));
     }
 
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("collections")]
+    public void A_download_that_trickles_ends_on_the_game_s_clock(string screen)
+    {
+        var bob = NewPlayer().PassGate();
+        var before = Installed(bob);
+        using var trickle = Cloud.Inject(Traffic.Downloads, Fault.Trickle(TimeSpan.FromSeconds(1)));
+        StartDownload(bob, screen, ShareFiles(("Caves.levelpackage", Package("Caves"))));
+        bob.Game.WaitUntil(() => trickle.Reached.IsCompleted);
+
+        // Frames that no worker holds up: ten minutes of the game's clock go by at once.
+        bob.Game.Host.FramesPerSecond = 10;
+        bob.Game.Wait(seconds: 600);
+        bob.Game.Host.FramesPerSecond = null;
+        bob.Reads(TransferFailed);
+
+        Assert.Equal(before, Installed(bob));
+    }
+
+    [Theory]
+    [InlineData("menu", "keyboard")]
+    [InlineData("menu", "controller")]
+    [InlineData("collections", "keyboard")]
+    [InlineData("collections", "controller")]
+    public void Going_back_cancels_a_download_and_leaves_nothing(string screen, string input)
+    {
+        var bob = NewPlayer().PassGate();
+        var before = Installed(bob);
+        using var trickle = Cloud.Inject(Traffic.Downloads, Fault.Trickle(TimeSpan.FromSeconds(1)));
+        StartDownload(bob, screen, ShareFiles(("Caves.levelpackage", Package("Caves"))));
+        bob.Game.WaitUntil(() => trickle.Reached.IsCompleted).Frames(5).Screen.ShouldShow("Downloading...").ShouldShow("Cancel");
+
+        _ = input == "keyboard" ? bob.Screen.Press(Key.Escape) : bob.Screen.Press(ControllerButton.East);
+        bob.Reads("Download cancelled");
+
+        Assert.Equal(before, Installed(bob));
+    }
+
     [Fact]
     public void A_package_is_opened_by_the_folder_that_it_installs_whatever_lies_beside_it()
     {
@@ -234,6 +274,18 @@ public sealed class DownloadTests : CloudTest
         Assert.Null(bob.Click("ACCEPT").Screen.Message);
         Assert.DoesNotContain("f", Cloud.Commands);
     }
+
+    private static void StartDownload(Player player, string screen, string code)
+    {
+        if (screen == "collections")
+            player.Click("COLLECTIONS", "Online");
+
+        player.Clipboard = code;
+        player.Click("ENTER CODE").Screen.Click("ACCEPT");
+    }
+
+    /// <summary>What the levels folder and the temp folder hold.</summary>
+    private static List<string> Installed(Player player) => [.. player.Snapshot("Levels"), .. player.Snapshot("Temp")];
 
     private static void ShouldFailOnBothScreens(Player player, string code, string inMenu, string inCollections)
     {
