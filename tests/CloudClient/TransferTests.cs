@@ -174,8 +174,9 @@ public sealed class TransferTests : StandInTest
         using var trickle = Cloud.Inject(Traffic.Downloads, Fault.Trickle(TimeSpan.FromHours(1)));
         using var cancel = new CancellationTokenSource();
 
+        // The unfinished file is made just before the first read, which then waits on the service.
         var download = Client.DownloadFileAsync(node, Target, new ProgressLog(), cancel.Token);
-        await trickle.Reached.WaitAsync(Patience, Cancellation);
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(Folder).Length > 0, Patience));
         await cancel.CancelAsync();
 
         // Only a hang takes that long: with one byte an hour, the download can only end because it was cancelled.
