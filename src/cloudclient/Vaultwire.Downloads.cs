@@ -53,8 +53,8 @@ public sealed partial class Vaultwire
         {
             var decrypter = new MegaAesCtrStreamDecrypter(new BufferedStream(body), location.Size, key, iv, metaMac);
 
-            // A read that waits on a slow body only ends when the body is closed under it.
-            var abort = cancellationToken.Register(body.Dispose);
+            // A read that waits on a slow body only ends when the body is aborted or closed under it.
+            var abort = cancellationToken.Register(body is ResponseStream response ? response.Abort : body.Dispose);
             return new OwningStream(CancellableStream.Around(decrypter, cancellationToken), new Releases(abort, body));
         }
         catch
