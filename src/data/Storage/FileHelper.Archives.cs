@@ -104,11 +104,13 @@ public sealed partial class FileHelper
                 StoredFiles.DeleteFolder(unpacked);
                 DecompressToDirectory(inputFilePath, unpacked, _ => isUnpacked = true);
                 var (record, raw) = TakeArchivedRecord(unpacked, origin);
-                var levels = CopyArchivedLevels(unpacked, staging, record.Levels);
-                if (raw is not null && levels.Count == record.Levels.Count)
-                    return raw;
+                if (origin is null)
+                {
+                    CopyArchivedLevels(unpacked, staging, StoredFiles.NamesIn(unpacked), isShare: false);
+                    return raw!;
+                }
 
-                record.Levels = levels;
+                record.Levels = CopyArchivedLevels(unpacked, staging, record.Levels, isShare: true);
                 return RecordJson.ToBytes(record);
             }
             finally
@@ -146,10 +148,11 @@ public sealed partial class FileHelper
     }
 
     /// <summary>
-    /// Copies the listed levels that the archive holds and that can be played, and answers the list of them in the record's order.
-    /// Throws when there is none, or one of them is no level at all.
+    /// Copies the named levels that the archive holds, and answers the list of them in the order given. Of a share only those that
+    /// can be played count. Throws when there is none, or one of them is no level at all.
     /// </summary>
-    private static List<string> CopyArchivedLevels(string unpacked, string staging, List<string> listed)
+    /// <param name="listed">For a share, the levels that its record lists; the player's own bring back every level they hold.</param>
+    private static List<string> CopyArchivedLevels(string unpacked, string staging, List<string> listed, bool isShare)
     {
         // Each level is compressed on its own, so the limit has to hold for all of them together.
         var inflated = 0;
@@ -165,7 +168,7 @@ public sealed partial class FileHelper
             if (inflated > Gzip.MaxDecompressedBytes)
                 throw new InvalidDataException("The archive's levels hold too much");
 
-            if (!new Level(RequireSharedLevel(json)).HasStartAndExit)
+            if (!new Level(RequireSharedLevel(json)).HasStartAndExit && isShare)
                 continue;
 
             File.Copy(file, $"{staging}/{name}{StoredFiles.Extension}");
