@@ -77,4 +77,7 @@ public sealed class Options
 
     /// <summary>What share links begin with. The client never connects to it.</summary>
     public Uri BaseUri { get; }
+
+    /// <summary>The largest file that a download accepts, in bytes: one declared larger fails before any of it is fetched.</summary>
+    public long MaxDownloadSize { get; init; } = long.MaxValue;
 }

@@ -42,11 +42,20 @@ public sealed partial class Vaultwire
     private OwningStream OpenDownload(
         DownloadUrlResponse location, byte[]? key, byte[]? iv, byte[]? metaMac, CancellationToken cancellationToken)
     {
-        var body = webClient.GetRequestRaw(new Uri(WireJson.Required(location.Url, "download address")));
+        // The size is only what the service claims, and the stream reads exactly that much, however much more comes.
+        if (location.Size < 0 || location.Size > options.MaxDownloadSize)
+            throw new DownloadException($"The file is declared larger than {options.MaxDownloadSize} bytes");
+
+        var address = new Uri(WireJson.Required(location.Url, "download address"));
+        cancellationToken.ThrowIfCancellationRequested();
+        var body = webClient.GetRequestRaw(address);
         try
         {
             var decrypter = new MegaAesCtrStreamDecrypter(new BufferedStream(body), location.Size, key, iv, metaMac);
-            return new OwningStream(CancellableStream.Around(decrypter, cancellationToken), body);
+
+            // A read that waits on a slow body only ends when the body is aborted or closed under it.
+            var abort = cancellationToken.Register(body is ResponseStream response ? response.Abort : body.Dispose);
+            return new OwningStream(CancellableStream.Around(decrypter, cancellationToken), new Releases(abort, body));
         }
         catch
         {
@@ -75,6 +84,16 @@ public sealed partial class Vaultwire
         finally
         {
             File.Delete(partial);
+        }
+    }
+
+    /// <summary>Lets go of the cancellation before the body, so that a late one finds nothing to close.</summary>
+    private sealed class Releases(CancellationTokenRegistration abort, Stream body) : IDisposable
+    {
+        public void Dispose()
+        {
+            abort.Dispose();
+            body.Dispose();
         }
     }
 }

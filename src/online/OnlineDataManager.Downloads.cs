@@ -16,6 +16,14 @@ public sealed partial class OnlineDataManager
 
     private const string DownloadingText = "Downloading...";
     private const string TransferFailedMessage = "Download Failed";
+    private const string CancelledMessage = "Download cancelled";
+    private const string TooSlowMessage = "The download took too long";
+
+    // A real share is a few hundred kilobytes, which even a poor mobile connection brings at many times this rate.
+    private const long SlowestBytesPerSecond = 16 * 1024;
+
+    // Asking for the file's address may take a few tries, each with its own wait, before the first byte comes.
+    private const float LeastDownloadSeconds = 120;
 
     /// <summary>The kind of file that a link offers.</summary>
     public enum DownloadType
@@ -41,7 +49,7 @@ public sealed partial class OnlineDataManager
 
     /// <summary>Downloads and installs what <see cref="GetURLFile"/> found behind a link. A failure is shown, and answers null.</summary>
     public Task<InstalledDownload?> InstallFromURL(DownloadType type, INode? node, string link) =>
-        dialogs.Transfer(DownloadingText, async progress =>
+        dialogs.Transfer(DownloadingText, async (progress, back) =>
         {
             if (node is null || type is DownloadType.None or DownloadType.Error)
             {
@@ -49,8 +57,9 @@ public sealed partial class OnlineDataManager
                 return null;
             }
 
-            if (await DownloadNodeFile(node, progress) is not { Path: { } path })
-                return Refuse(TransferFailedMessage);
+            var download = await DownloadNodeFile(node, progress, back);
+            if (download.Path is not { } path)
+                return Refuse(download.IsCancelled ? CancelledMessage : TransferFailedMessage);
 
             if (type != DownloadType.Level)
                 return InstallCollection(path, Categories.Online, link) is { } collection ? new InstalledDownload(collection) : null;
@@ -71,9 +80,9 @@ public sealed partial class OnlineDataManager
     /// <param name="done">Called when all is over, whatever came of it.</param>
     public void DownloadCollectionGlobal(string key, bool local, Action done) => workers.Start(async () =>
     {
-        var (message, path) = await dialogs.Transfer(DownloadingText, progress => DownloadCollection(key, local, progress));
+        var (message, path, _) = await dialogs.Transfer(DownloadingText, (progress, back) => DownloadCollection(key, local, progress, back));
         if (path is null)
-            dialogs.Tell(local ? "Download failed... " + message : message);
+            dialogs.Tell(local && message != CancelledMessage ? "Download failed... " + message : message);
         else if (local)
             await InstallOwn(path);
         else
@@ -99,17 +108,17 @@ public sealed partial class OnlineDataManager
         return true;
     }
 
-    private async Task<Download> DownloadCollection(string key, bool local, IProgress<double> progress)
+    private async Task<Download> DownloadCollection(string key, bool local, IProgress<double> progress, CancellationToken back)
     {
         if (!local)
-            return await DownloadUrlCollection(key, progress);
+            return await DownloadUrlCollection(key, progress, back);
 
         var stem = $"{CloudIndex.PathOfCollection(key)}/{key}";
         var node = index?.Find(stem + LevelCollectionPackage.Extension) ?? index?.Find(stem + DirectoryArchive.CollectionExtension);
-        return node is null ? new Download("Node reference not found") : await DownloadNodeFile(node, progress);
+        return node is null ? new Download("Node reference not found") : await DownloadNodeFile(node, progress, back);
     }
 
-    private async Task<Download> DownloadUrlCollection(string url, IProgress<double> progress)
+    private async Task<Download> DownloadUrlCollection(string url, IProgress<double> progress, CancellationToken back)
     {
         if (await ListLink(url) is not { } listing)
             return new Download("The provided link is invalid or expired.");
@@ -120,7 +129,8 @@ public sealed partial class OnlineDataManager
         if (index?.FindFolder(CloudIndex.PathOfCollection(Path.GetFileNameWithoutExtension(node.Name ?? ""))) is not null)
             return new Download("This level is already in your library. Please obtain it through the editor tab.");
 
-        return await DownloadNodeFile(node, progress) is { Path: not null } download ? download : new Download(TransferFailedMessage);
+        var download = await DownloadNodeFile(node, progress, back);
+        return download is { Path: null, IsCancelled: false } ? new Download(TransferFailedMessage) : download;
     }
 
     private async Task<List<INode>?> ListLink(string url)
@@ -129,8 +139,8 @@ public sealed partial class OnlineDataManager
         return await Attempt($"Listing {ShareCode.WithoutKey(url, Settings)}", listing) ? listing.Result : null;
     }
 
-    /// <summary>Downloads a file into the emptied temp folder, under its own name.</summary>
-    private async Task<Download> DownloadNodeFile(INode node, IProgress<double> progress)
+    /// <summary>Downloads a file into the emptied temp folder, under its own name. One that is cancelled or too slow leaves nothing.</summary>
+    private async Task<Download> DownloadNodeFile(INode node, IProgress<double> progress, CancellationToken back)
     {
         // Whoever shared the file chose its name.
         if (!PlainName.IsValidFileName(node.Name))
@@ -141,9 +151,30 @@ public sealed partial class OnlineDataManager
 
         files.ClearTempDirectory();
         var path = files.GenerateTempFilePath(node.Name!);
-        var transfer = cloud.Call(client => client.DownloadFileAsync(node, path, progress).GetAwaiter().GetResult());
-        return await Attempt("The download", transfer) ? new Download("", path) : new Download(transfer.Exception!.InnerException!.Message);
+
+        // A service that keeps sending a byte now and then never stalls; this ends it on the game's own clock.
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(back);
+        var isTooSlow = false;
+        var limit = scheduler.AfterRealTime(life, TimeLimitSeconds(node.Size), () =>
+        {
+            isTooSlow = true;
+            stop.Cancel();
+        });
+        var transfer = cloud.Call(client => client.DownloadFileAsync(node, path, progress, stop.Token).GetAwaiter().GetResult());
+        var isDone = await Attempt("The download", transfer);
+        limit.Cancel();
+        if (back.IsCancellationRequested || isTooSlow)
+        {
+            // It may have been whole just as it was given up.
+            files.ClearTempDirectory();
+            return back.IsCancellationRequested ? new Download(CancelledMessage, IsCancelled: true) : new Download(TooSlowMessage);
+        }
+
+        return isDone ? new Download("", path) : new Download(transfer.Exception!.InnerException!.Message);
     }
+
+    private static float TimeLimitSeconds(long declaredSize) =>
+        LeastDownloadSeconds + (float)Math.Clamp(declaredSize, 0, CloudConnection.LargestDownload) / SlowestBytesPerSecond;
 
     // The wait message gets a frame in which to be drawn.
     private Task<LevelCollectionReference?> InstallOwn(string path) => dialogs.WaitFor("Unpacking...", async () =>
@@ -185,5 +216,5 @@ public sealed partial class OnlineDataManager
     }
 
     /// <summary>Where a file was downloaded to, or why it wasn't.</summary>
-    private readonly record struct Download(string Message, string? Path = null);
+    private readonly record struct Download(string Message, string? Path = null, bool IsCancelled = false);
 }

@@ -43,10 +43,14 @@ public abstract class StandInTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected Vaultwire NewClient(WebClient? transport = null, int chunksPackSize = Options.DefaultChunksPackSize)
+    protected Vaultwire NewClient(
+        WebClient? transport = null, int chunksPackSize = Options.DefaultChunksPackSize, long maxDownloadSize = long.MaxValue)
     {
         transports.Add(transport ?? new WebClient());
-        var options = new Options(apiRequestAttempts: Attempts, chunksPackSize: chunksPackSize, baseApiUri: Cloud.ApiUri);
+        var options = new Options(apiRequestAttempts: Attempts, chunksPackSize: chunksPackSize, baseApiUri: Cloud.ApiUri)
+        {
+            MaxDownloadSize = maxDownloadSize,
+        };
         return new Vaultwire(options, transports[^1]) { Sleep = (milliseconds, _) => Waits.Add(milliseconds) };
     }
 

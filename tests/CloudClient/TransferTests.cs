@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Marrowind.CloudServer;
 using Zelqo.Web.Vaultwire;
 using static Marrowind.Tests.CloudClient.Sample;
@@ -7,6 +8,9 @@ namespace Marrowind.Tests.CloudClient;
 public sealed class TransferTests : StandInTest
 {
     private const int SeveralPieces = 1500 * KiB;
+
+    /// <summary>Only a hang takes this long; it is no measure of speed.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private string Target => Path.Combine(Folder, "download");
 
@@ -161,6 +165,42 @@ public sealed class TransferTests : StandInTest
         Assert.Equal(["whole"], Ada.Paths);
         Assert.Empty(Directory.GetFiles(Folder));
         Assert.True(source.CanRead);
+    }
+
+    [Fact]
+    public async Task A_download_cancelled_while_its_data_trickles_in_ends_at_once_and_leaves_nothing()
+    {
+        var node = Upload("file", Root, 300 * KiB);
+        using var trickle = Cloud.Inject(Traffic.Downloads, Fault.Trickle(TimeSpan.FromHours(1)));
+        using var cancel = new CancellationTokenSource();
+
+        // The unfinished file is made just before the first read, which then waits on the service.
+        var download = Client.DownloadFileAsync(node, Target, new ProgressLog(), cancel.Token);
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(Folder).Length > 0, Patience));
+        await cancel.CancelAsync();
+
+        // Only a hang takes that long: with one byte an hour, the download can only end because it was cancelled.
+        await Assert.ThrowsAnyAsync<Exception>(() => download.WaitAsync(Patience, Cancellation));
+        Assert.True(download.IsCompleted, "The download went on after it was cancelled.");
+        Assert.Empty(Directory.GetFiles(Folder));
+    }
+
+    [Theory]
+    [InlineData(1_000_000_000_000_000)]
+    [InlineData(long.MaxValue)]
+    public void A_declared_size_is_refused_above_the_limit_and_below_it_reserves_nothing(long size)
+    {
+        var node = Upload("file", Root, 300 * KiB);
+        Cloud.Inject(Traffic.Command("g"), Fault.Rewrite(answer => Regex.Replace(answer, "\"s\":[0-9]+", $"\"s\":{size}")));
+        var limited = NewClient(maxDownloadSize: 64 * KiB * KiB);
+        limited.Login(Token);
+
+        Assert.IsType<DownloadException>(Record.Exception(() => limited.DownloadFile(node, Target, Cancellation)));
+        Assert.DoesNotContain(Cloud.Requests, Traffic.Downloads.Includes);
+
+        // Without a limit the stream only ever holds a window of the file, whatever it is said to be: here its data just ends early.
+        Assert.IsType<DownloadException>(Record.Exception(() => Client.DownloadFile(node, Target, Cancellation)));
+        Assert.Empty(Directory.GetFiles(Folder));
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using System.IO.Compression;
 using System.Text;
+using System.Text.RegularExpressions;
 using Marrowind.CloudServer;
 using Marrowind.Data.Levels;
 using Marrowind.Data.Storage;
+using Marrowind.Platform.Input;
 
 namespace Marrowind.Tests.Online;
 
@@ -16,6 +18,7 @@ public sealed class DownloadTests : CloudTest
     private const string Record = """{"levels":["One"],"version":1,"name":"Caves"}""";
     private const string Level = """{"x":[1,2],"y":[1,1],"type":[2,6],"variant":[0,0]}""";
     private const string OtherLevel = """{"x":[1,3],"y":[1,1],"type":[2,6],"variant":[0,0]}""";
+    private const string Walls = """{"x":[1,2],"y":[1,1],"type":[4,4],"variant":[0,0]}""";
 
     [Theory]
     [InlineData("no link", "Invalid link", Expired)]
@@ -32,6 +35,14 @@ public sealed class DownloadTests : CloudTest
     [InlineData("a package of empty levels", NotInstalled, NotInstalled)]
     [InlineData("a package of levels that place nothing", NotInstalled, NotInstalled)]
     [InlineData("an archive whose level is a folder", NotUnpacked, NotUnpacked)]
+    [InlineData("a level of empty arrays", NotInstalled, "Download failed...")]
+    [InlineData("a level of unknown blocks", NotInstalled, "Download failed...")]
+    [InlineData("a level off the grid", NotInstalled, "Download failed...")]
+    [InlineData("a level of walls", NotInstalled, "Download failed...")]
+    [InlineData("a level whose start is covered", NotInstalled, "Download failed...")]
+    [InlineData("a package of walls", NotInstalled, NotInstalled)]
+    [InlineData("an archive of walls", NotUnpacked, NotUnpacked)]
+    [InlineData("an archive of ghosts", NotUnpacked, NotUnpacked)]
     public void A_hostile_link_installs_nothing(string link, string inMenu, string inCollections)
     {
         var bob = NewPlayer().PassGate().Paste(ShareFiles(("Caves.levelpackage", Package("Caves")))).Click("back");
@@ -51,6 +62,16 @@ public sealed class DownloadTests : CloudTest
             "a package of levels that place nothing" => ShareFiles(("Caves.levelpackage", Package("Caves", level: "{}"))),
             "an archive whose level is a folder" => ShareFiles(
                 ("Caves.zipcollection", Archive(("One.bytes/x", Gzip(Level)), ("data.collection", Encoding.UTF8.GetBytes(Record))))),
+            "a level of empty arrays" => ShareFiles(("One.bytes", Gzip("""{"x":[],"y":[],"type":[],"variant":[]}"""))),
+            "a level of unknown blocks" => ShareFiles(("One.bytes", Gzip("""{"x":[1,2],"y":[1,1],"type":[99,-7]}"""))),
+            "a level off the grid" => ShareFiles(("One.bytes", Gzip("""{"x":[60,-1,5],"y":[1,1,24],"type":[2,6,6]}"""))),
+            "a level of walls" => ShareFiles(("One.bytes", Gzip(Walls))),
+            "a level whose start is covered" => ShareFiles(("One.bytes", Gzip("""{"x":[1,1,2],"y":[1,1,1],"type":[2,0,6]}"""))),
+            "a package of walls" => ShareFiles(("Caves.levelpackage", Package("Caves", Walls))),
+            "an archive of walls" => ShareFiles(
+                ("Caves.zipcollection", Archive(("One.bytes", Gzip(Walls)), ("data.collection", Encoding.UTF8.GetBytes(Record))))),
+            "an archive of ghosts" => ShareFiles(
+                ("Caves.zipcollection", Archive(("Two.bytes", Gzip(Level)), ("data.collection", Encoding.UTF8.GetBytes(Record))))),
             _ => ShareFiles(("Caves.zipcollection", Archive(("One.bytes", new byte[70 << 20])))),
         };
 
@@ -89,6 +110,86 @@ public sealed class DownloadTests : CloudTest
 
         Assert.Null(bob.Settle().Screen.Message);
         Assert.Equal(["Caves"], bob.Folders(Categories.Online));
+    }
+
+    [Theory]
+    [InlineData("menu", "archive")]
+    [InlineData("collections", "archive")]
+    [InlineData("collections", "package")]
+    public void A_share_installs_only_the_listed_levels_that_it_holds_and_that_can_be_played(string screen, string kind)
+    {
+        const string listing = """{"levels":["One","Ghost","Walls","Three"],"version":1,"name":"Caves"}""";
+        var code = kind == "archive"
+            ? ShareFiles(("Caves.zipcollection", Archive(
+                ("One.bytes", Gzip(Level)), ("Walls.bytes", Gzip(Walls)), ("Three.bytes", Gzip(OtherLevel)), ("Stray.bytes", Gzip(Level)),
+                ("run.sh", Encoding.UTF8.GetBytes("#!/bin/sh\n")), ("sub/dir/x.exe", [0x4D, 0x5A]),
+                ("data.collection", Encoding.UTF8.GetBytes(listing)))))
+            : ShareFiles(("Caves.levelpackage", Package("Caves", listing, Level, "", Walls, OtherLevel)));
+        var bob = NewPlayer().PassGate();
+        if (screen == "collections")
+            bob.Click("COLLECTIONS", "Online");
+
+        Assert.Null(bob.Paste(code).Screen.Message);
+        Assert.Equal(["One", "Three"], bob.Levels(Categories.Online, "Caves"));
+        var online = Path.Combine(bob.Game.Settings.DataRoot, "Levels", Categories.Online);
+        Assert.Equal(
+            ["Caves.bytes", "Caves/One.bytes", "Caves/Three.bytes"],
+            bob.Snapshot(Path.Combine("Levels", Categories.Online)).ConvertAll(file => Path.GetRelativePath(online, file.Split(' ')[0])));
+    }
+
+    [Theory]
+    [InlineData(1_000_000_000_000_000)]
+    [InlineData(long.MaxValue)]
+    [InlineData(5_000_000_000)]
+    public void A_declared_size_that_no_share_comes_near_fails_before_anything_is_fetched(long size)
+    {
+        var code = ShareFiles(("Caves.levelpackage", Package("Caves")));
+        var bob = NewPlayer().PassGate().Paste(code).Click("back");
+        Cloud.Inject(Traffic.Command("g"), Fault.Rewrite(answer => Regex.Replace(answer, "\"s\":[0-9]+", $"\"s\":{size}")));
+        var flood = Cloud.Inject(Traffic.Downloads, Fault.Flood(256 << 20));
+
+        ShouldFailOnBothScreens(bob, code, TransferFailed, TransferFailed);
+        Assert.Equal(0, flood.Hits);
+        Assert.Empty(bob.Snapshot("Temp"));
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("collections")]
+    public void A_download_that_trickles_ends_on_the_game_s_clock(string screen)
+    {
+        var bob = NewPlayer().PassGate();
+        var before = Installed(bob);
+        using var trickle = Cloud.Inject(Traffic.Downloads, Fault.Trickle(TimeSpan.FromSeconds(1)));
+        StartDownload(bob, screen, ShareFiles(("Caves.levelpackage", Package("Caves"))));
+        bob.Game.WaitUntil(() => trickle.Reached.IsCompleted);
+
+        // Frames that no worker holds up: ten minutes of the game's clock go by at once.
+        bob.Game.Host.FramesPerSecond = 10;
+        bob.Game.Wait(seconds: 600);
+        bob.Game.Host.FramesPerSecond = null;
+        bob.Reads(TransferFailed);
+
+        Assert.Equal(before, Installed(bob));
+    }
+
+    [Theory]
+    [InlineData("menu", "keyboard")]
+    [InlineData("menu", "controller")]
+    [InlineData("collections", "keyboard")]
+    [InlineData("collections", "controller")]
+    public void Going_back_cancels_a_download_and_leaves_nothing(string screen, string input)
+    {
+        var bob = NewPlayer().PassGate();
+        var before = Installed(bob);
+        using var trickle = Cloud.Inject(Traffic.Downloads, Fault.Trickle(TimeSpan.FromSeconds(1)));
+        StartDownload(bob, screen, ShareFiles(("Caves.levelpackage", Package("Caves"))));
+        bob.Game.WaitUntil(() => trickle.Reached.IsCompleted).Frames(5).Screen.ShouldShow("Downloading...").ShouldShow("Cancel");
+
+        _ = input == "keyboard" ? bob.Screen.Press(Key.Escape) : bob.Screen.Press(ControllerButton.East);
+        bob.Reads("Download cancelled");
+
+        Assert.Equal(before, Installed(bob));
     }
 
     [Fact]
@@ -174,6 +275,18 @@ public sealed class DownloadTests : CloudTest
         Assert.DoesNotContain("f", Cloud.Commands);
     }
 
+    private static void StartDownload(Player player, string screen, string code)
+    {
+        if (screen == "collections")
+            player.Click("COLLECTIONS", "Online");
+
+        player.Clipboard = code;
+        player.Click("ENTER CODE").Screen.Click("ACCEPT");
+    }
+
+    /// <summary>What the levels folder and the temp folder hold.</summary>
+    private static List<string> Installed(Player player) => [.. player.Snapshot("Levels"), .. player.Snapshot("Temp")];
+
     private static void ShouldFailOnBothScreens(Player player, string code, string inMenu, string inCollections)
     {
         player.Click("COLLECTIONS", "Editor", "back");
@@ -202,12 +315,15 @@ public sealed class DownloadTests : CloudTest
 
     private static byte[] Gzip(string text) => FileHelper.Compress(Encoding.UTF8.GetBytes(text));
 
-    private static byte[] Package(string folder, string level = Level) => FileHelper.Compress(RecordJson.ToBytes(new LevelCollectionPackage
-    {
-        CollectionReference = new(EDataPath.PersistentData, Categories.Editor, folder, "Caves"),
-        CollectionData = RecordJson.Require<LevelCollectionData>(Encoding.UTF8.GetBytes(Record)),
-        LevelData = [level],
-    }));
+    private static byte[] Package(string folder, string level = Level) => Package(folder, Record, level);
+
+    private static byte[] Package(string folder, string record, params string[] levels) =>
+        FileHelper.Compress(RecordJson.ToBytes(new LevelCollectionPackage
+        {
+            CollectionReference = new(EDataPath.PersistentData, Categories.Editor, folder, "Caves"),
+            CollectionData = RecordJson.Require<LevelCollectionData>(Encoding.UTF8.GetBytes(record)),
+            LevelData = levels,
+        }));
 
     private static byte[] Archive(params (string Path, byte[] Content)[] entries)
     {

@@ -42,6 +42,28 @@ public sealed class Fault
         return exchange.Send(exchange.Serve());
     });
 
+    /// <summary>Sends the answer one byte at a time, a byte each time the period has passed, never quite stalling.</summary>
+    public static Fault Trickle(TimeSpan period) => new(async (exchange, lifted) =>
+    {
+        var answer = exchange.Serve();
+        exchange.DeclareLength(answer.Length);
+        for (var sent = 0; sent < answer.Length && !lifted.IsCompleted; sent++)
+        {
+            await exchange.SendPiece(answer.AsMemory(sent, 1));
+            await Task.Delay(period, exchange.Aborted);
+        }
+    });
+
+    /// <summary>Sends the answer, and after it zeros without a declared length, until that many bytes in all have gone.</summary>
+    public static Fault Flood(long bytes) => new(async (exchange, _) =>
+    {
+        var answer = exchange.Serve();
+        await exchange.SendRest(answer);
+        var zeros = new byte[64 * 1024];
+        for (var left = bytes - answer.Length; left > 0; left -= zeros.Length)
+            await exchange.SendPiece(zeros.AsMemory(0, (int)Math.Min(left, zeros.Length)));
+    });
+
     /// <summary>Handles a request; the task that it is given completes when the fault is lifted.</summary>
     internal Func<Exchange, Task, Task> Play { get; }
 

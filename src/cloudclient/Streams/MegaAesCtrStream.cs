@@ -17,7 +17,8 @@ internal abstract class MegaAesCtrStream : Stream
     private readonly FileCipher cipher;
     private readonly byte[] window;
     private Memory<byte> unread;
-    private int nextChunk = 1;
+    private long chunkEnd;
+    private int chunkSize;
     private long position;
 
     protected MegaAesCtrStream(Stream stream, long streamLength, Mode mode, byte[]? fileKey, byte[]? iv)
@@ -34,7 +35,7 @@ internal abstract class MegaAesCtrStream : Stream
         this.mode = mode;
         window = new byte[FileCipher.RoundUpToBlocks((int)Math.Min(streamLength, WindowSize))];
         cipher = new FileCipher(fileKey, iv, window.Length);
-        ChunksPositions = [.. GetChunksPositions(streamLength)];
+        NextChunk();
     }
 
     protected enum Mode
@@ -43,8 +44,8 @@ internal abstract class MegaAesCtrStream : Stream
         Decrypt,
     }
 
-    /// <summary>Where each chunk starts, in increasing order.</summary>
-    public long[] ChunksPositions { get; }
+    /// <summary>Where each chunk starts, in increasing order. Made when asked for: a declared length is not yet a file.</summary>
+    public long[] ChunksPositions => [.. GetChunksPositions(streamLength)];
 
     public override bool CanRead => true;
 
@@ -135,13 +136,19 @@ internal abstract class MegaAesCtrStream : Stream
         if (mode == Mode.Decrypt)
             cipher.Authenticate(data);
 
-        var chunkEnd = nextChunk < ChunksPositions.Length ? ChunksPositions[nextChunk] : streamLength;
-        if (position + data.Length == chunkEnd)
+        if (position + data.Length == Math.Min(chunkEnd, streamLength))
         {
             cipher.FinishChunk();
-            nextChunk++;
+            NextChunk();
         }
 
         unread = window.AsMemory(0, data.Length);
+    }
+
+    // The same steps as GetChunksPositions, one chunk at a time.
+    private void NextChunk()
+    {
+        chunkSize = Math.Min(chunkSize + ChunkStep, LargestChunk);
+        chunkEnd += chunkSize;
     }
 }

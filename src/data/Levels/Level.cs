@@ -63,6 +63,9 @@ public sealed partial class Level
     /// <summary>The gravity ports' switches: the very list of <see cref="D"/>, not a copy.</summary>
     public List<GravityPortData> PortData { get; set; } = [];
 
+    /// <summary>Whether a start and an exit stand on the grid, as the editor asks before it saves: without them there is no level.</summary>
+    public bool HasStartAndExit => HasOnGrid(BlockType.Player) && HasOnGrid(BlockType.Exit);
+
     /// <summary>Puts a block in a cell; <see cref="BlockType.None"/> empties the cell.</summary>
     public void SetBlock(int x, int y, BlockType type, int variant)
     {
@@ -96,6 +99,8 @@ public sealed partial class Level
         Gravity = Gravity,
         PortData = PortData,
     };
+
+    private bool HasOnGrid(BlockType type) => Blocks.Any(block => block.Value.Type == type && LevelGrid.Contains(block.Key));
 
     /// <summary>What one cell holds. The map keeps it by reference, so changing it changes the level.</summary>
     public sealed class BlockData(BlockType type, int variant)

@@ -47,10 +47,15 @@ public sealed class LevelCollectionPackage
     /// <param name="origin">The link that the package came by, which chooses its folder and is recorded; null for none.</param>
     public void Install(FileHelper files, string category, string? origin = null)
     {
-        // A share with nothing to play would install as a collection of no levels.
+        // A share with nothing to play would install as a collection of no levels. Another player's level that can't be played is
+        // left out, as if it were missing; the player's own come back as they were packed.
         var levels = ReadLevels();
         if (levels.Count == 0 || !levels.TrueForAll(level => level.Level.D!.HasCellArrays))
             throw new InvalidDataException("LevelCollectionPackage: no level");
+
+        var isShare = origin is not null;
+        if (isShare && (levels = levels.FindAll(level => level.Level.HasStartAndExit)).Count == 0)
+            throw new InvalidDataException("LevelCollectionPackage: no level that can be played");
 
         var folder = origin is null ? CollectionReference.FolderName : files.FolderForShare(category, CollectionReference.FolderName, origin);
         if (origin is not null)
@@ -65,6 +70,10 @@ public sealed class LevelCollectionPackage
 
             foreach (var (name, level) in levels)
                 SafeFile.Write($"{staging}/{name}{StoredFiles.Extension}", FileHelper.LevelBytes(level));
+
+            // A share's record lists only what the folder holds: a level that it lacks would fail when it is chosen.
+            if (isShare)
+                CollectionData.Levels = CollectionData.Levels.FindAll(name => File.Exists($"{staging}/{name}{StoredFiles.Extension}"));
 
             return RecordJson.ToBytes(CollectionData);
         });

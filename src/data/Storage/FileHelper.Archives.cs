@@ -94,12 +94,29 @@ public sealed partial class FileHelper
             return false;
         }
 
+        // An archive can carry anything: it is unpacked aside, and only its record and the levels that that lists move on.
+        var unpacked = TempDirectoryPath + "/Unpacked";
         var isUnpacked = false;
         var installed = Try(() => ReplaceCollection(category, folderName, staging =>
         {
-            DecompressToDirectory(inputFilePath, staging, _ => isUnpacked = true);
-            CheckArchivedLevels(staging);
-            return TakeArchivedRecord(staging, origin);
+            try
+            {
+                StoredFiles.DeleteFolder(unpacked);
+                DecompressToDirectory(inputFilePath, unpacked, _ => isUnpacked = true);
+                var (record, raw) = TakeArchivedRecord(unpacked, origin);
+                if (origin is null)
+                {
+                    CopyArchivedLevels(unpacked, staging, StoredFiles.NamesIn(unpacked), isShare: false);
+                    return raw!;
+                }
+
+                record.Levels = CopyArchivedLevels(unpacked, staging, record.Levels, isShare: true);
+                return RecordJson.ToBytes(record);
+            }
+            finally
+            {
+                Try(() => StoredFiles.DeleteFolder(unpacked));
+            }
         }));
 
         if (isUnpacked)
@@ -108,43 +125,57 @@ public sealed partial class FileHelper
         return installed;
     }
 
-    /// <summary>Takes the record out of an unpacked collection, with the link it came by when there is one.</summary>
-    private static byte[] TakeArchivedRecord(string unpacked, string? origin)
+    /// <summary>
+    /// Reads the record of an unpacked collection, with the link it came by when there is one; and its bytes as they were archived
+    /// when it has none, which are stored as they are if nothing in it changes.
+    /// </summary>
+    private static (LevelCollectionData Record, byte[]? Raw) TakeArchivedRecord(string unpacked, string? origin)
     {
         var files = StoredFiles.In(unpacked).FindAll(file => Path.GetExtension(file) == ArchivedRecordExtension);
         var records = files.ConvertAll(File.ReadAllBytes);
         if (records.Count == 0 || !records.TrueForAll(IsInstallable))
             throw new InvalidDataException("Failed unzip");
 
-        files.ForEach(File.Delete);
-        if (origin is null)
-            return records[^1];
-
         var record = RecordJson.Require<LevelCollectionData>(records[^1]);
+        if (origin is null)
+            return (record, records[^1]);
+
         record.OnlineIdentifier = origin;
-        return RecordJson.ToBytes(record);
+        return (record, null);
 
         static bool IsInstallable(byte[] bytes) =>
             RecordJson.Parse<LevelCollectionData>(bytes) is { IsBlank: false } record && record.Levels.TrueForAll(PlainName.IsValid);
     }
 
-    private static void CheckArchivedLevels(string unpacked)
+    /// <summary>
+    /// Copies the named levels that the archive holds, and answers the list of them in the order given. Of a share only those that
+    /// can be played count. Throws when there is none, or one of them is no level at all.
+    /// </summary>
+    /// <param name="listed">For a share, the levels that its record lists; the player's own bring back every level they hold.</param>
+    private static List<string> CopyArchivedLevels(string unpacked, string staging, List<string> listed, bool isShare)
     {
-        // An archive with nothing to play would install as a collection of no levels.
-        var names = StoredFiles.NamesIn(unpacked);
-        if (names.Count == 0)
-            throw new InvalidDataException("The archive holds no level");
-
         // Each level is compressed on its own, so the limit has to hold for all of them together.
         var inflated = 0;
-        foreach (var name in names)
+        HashSet<string> copied = [];
+        foreach (var name in listed.Distinct())
         {
-            var json = Gzip.DecompressFile($"{unpacked}/{name}{StoredFiles.Extension}");
+            var file = $"{unpacked}/{name}{StoredFiles.Extension}";
+            if (!File.Exists(file))
+                continue;
+
+            var json = Gzip.DecompressFile(file);
             inflated += json.Length;
             if (inflated > Gzip.MaxDecompressedBytes)
                 throw new InvalidDataException("The archive's levels hold too much");
 
-            RequireSharedLevel(json);
+            if (!new Level(RequireSharedLevel(json)).HasStartAndExit && isShare)
+                continue;
+
+            File.Copy(file, $"{staging}/{name}{StoredFiles.Extension}");
+            copied.Add(name);
         }
+
+        // An archive with nothing to play would install as a collection of no levels.
+        return copied.Count > 0 ? listed.FindAll(copied.Contains) : throw new InvalidDataException("The archive holds no level");
     }
 }

@@ -30,9 +30,11 @@ public sealed partial class FileHelper
         return level;
     }
 
-    /// <summary>Reads a level file that lies outside any collection, such as a download; null when it isn't one.</summary>
+    /// <summary>Reads a level file that lies outside any collection, such as a download; null when it isn't one that can be played.</summary>
     public Level? ReadLevelFrom(string path) =>
-        Try<Level?>(() => new Level(RequireSharedLevel(Gzip.DecompressFile(path)), log), fallback: null);
+        Try<Level?>(() => new Level(RequireSharedLevel(Gzip.DecompressFile(path)), log), fallback: null) is { HasStartAndExit: true } level
+            ? level
+            : null;
 
     /// <summary>
     /// The record of a level that another player shared. Throws <see cref="InvalidDataException"/> for one without the arrays that

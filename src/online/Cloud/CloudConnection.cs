@@ -7,6 +7,12 @@ namespace Marrowind.Online.Cloud;
 /// <summary>The game's cloud client. Every call runs on a worker, and gives up before the player does.</summary>
 public sealed class CloudConnection
 {
+    /// <summary>
+    /// The largest file that a download accepts. An install takes levels that inflate to 64 MiB at most, and a collection of that
+    /// many of the fullest levels packs into some 4 MiB; this leaves a wide margin over it.
+    /// </summary>
+    public const long LargestDownload = 64 * 1024 * 1024;
+
     // The client's own defaults would go on trying for days.
     private const int RequestAttempts = 4;
     private const int ResponseTimeoutMilliseconds = 20_000;
@@ -68,7 +74,10 @@ public sealed class CloudConnection
     }
 
     private Vaultwire NewClient() => new(
-        new Options(Settings.ApplicationKey, apiRequestAttempts: RequestAttempts, baseApiUri: Settings.ApiUri, baseUri: Settings.WebUri),
+        new Options(Settings.ApplicationKey, apiRequestAttempts: RequestAttempts, baseApiUri: Settings.ApiUri, baseUri: Settings.WebUri)
+        {
+            MaxDownloadSize = LargestDownload,
+        },
         transport.Value);
 
     private void Close()

@@ -4,6 +4,7 @@ using Marrowind.Platform.Text;
 using Marrowind.UI;
 using Marrowind.UI.Dialogs;
 using Marrowind.UI.Looks;
+using Marrowind.UI.Navigation;
 using Marrowind.UI.Screen;
 using Marrowind.UI.Widgets;
 
@@ -20,6 +21,7 @@ public sealed class DownloadWindow
     private readonly SpriteSlider slider;
     private readonly Label sliderText;
     private readonly Label description;
+    private Action? cancel;
 
     public DownloadWindow(Kit kit, Scene home)
     {
@@ -32,14 +34,26 @@ public sealed class DownloadWindow
         description = kit.Text(content, "", TextStyles.Heading.Left(), new Vector2(SpinnerSize + ButtonFace.Gap - BarWidth / 2, TextY));
         sliderText = kit.Text(content, "", TextStyles.Heading.Right(), new Vector2(BarWidth / 2, TextY), color: Theme.Accent);
         slider = kit.ProgressBar(content, new Vector2(0, -34), new Vector2(BarWidth, 20));
+        frame.Root.Add(new ButtonInputEvent(kit.Context.Navigation, () => cancel?.Invoke()));
     }
 
     public bool IsDisplaying => frame.IsShown;
 
-    public void Display(string text)
+    /// <param name="text">What is being done.</param>
+    /// <param name="cancel">What going back does, once; without it, going back does nothing while the dialog shows.</param>
+    public void Display(string text, Action? cancel = null)
     {
         Update(0);
         description.Text = text;
+        this.cancel = cancel is null ? null : () =>
+        {
+            this.cancel = null;
+            cancel();
+        };
+        if (cancel is null)
+            frame.Hints.Show();
+        else
+            frame.Hints.Show(Hint.Return("Cancel"));
         frame.Show();
     }
 
@@ -50,5 +64,9 @@ public sealed class DownloadWindow
         sliderText.Text = $"{(int)MathF.Round(slider.Amount * 100, MidpointRounding.AwayFromZero)}%";
     }
 
-    public void Hide() => frame.Hide();
+    public void Hide()
+    {
+        cancel = null;
+        frame.Hide();
+    }
 }

@@ -23,6 +23,16 @@ public sealed record OnlineDialogs(
         return result;
     }
 
+    /// <summary>Shows the progress dialog while a transfer runs, which reports from 0 to 100. Going back asks it to stop.</summary>
+    public async Task<T> Transfer<T>(string text, Func<IProgress<double>, CancellationToken, Task<T>> transfer)
+    {
+        using var back = new CancellationTokenSource();
+        Progress.Display(text, back.Cancel);
+        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))), back.Token);
+        Progress.Hide();
+        return result;
+    }
+
     /// <summary>Shows the progress dialog while a transfer runs, which reports from 0 to 100.</summary>
     public async Task<T> Transfer<T>(string text, Func<IProgress<double>, Task<T>> transfer)
     {

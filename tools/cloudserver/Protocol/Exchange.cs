@@ -50,6 +50,10 @@ internal sealed class Exchange(HttpContext http, ReceivedRequest request, byte[]
 
     public async Task SendRest(byte[] bytes) => await http.Response.Body.WriteAsync(bytes, Aborted);
 
+    public async Task SendPiece(ReadOnlyMemory<byte> bytes) => await http.Response.Body.WriteAsync(bytes, Aborted);
+
+    public void DeclareLength(long length) => http.Response.ContentLength = length;
+
     public Task Drop()
     {
         http.Abort();
