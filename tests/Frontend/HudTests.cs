@@ -55,8 +55,9 @@ public sealed class HudTests : LevelTest
         var left = false;
         Play("@..").Loader.MenuRequested.Listen(Game.Engine.Scenes.Persistent.Life, toLevels => left = toLevels);
 
-        Game.Press(Key.C).Screen.ShouldShow("CONTROLS");
-        Game.Press(Key.Escape).Screen.ShouldNotShow("CONTROLS");
+        // Its hint names the key that closes it, as each card's does.
+        Game.Press(Key.C).Screen.ShouldShow("CONTROLS").ShouldShow("Close");
+        Game.Press(Key.Escape).Screen.ShouldNotShow("CONTROLS").ShouldNotShow("Close");
         Assert.False(left);
 
         Game.Press(Key.Escape);
