@@ -33,6 +33,24 @@ public sealed class HudTests : LevelTest
         Assert.Equal(diamonds, Nodes("Earned Diamond").Count(node => node.IsActiveInScene));
     }
 
+    [Fact]
+    public void The_score_row_is_never_behind_the_buttons_while_the_panel_comes_in()
+    {
+        Play("@E").Step(Key.Right);
+        var (panel, buttons) = (Nodes("Score Panel").Single(), Nodes("End Buttons").First());
+        Game.WaitUntil(() => panel.IsActiveInScene);
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var row = panel.FindAll<Label>().Where(label => label.Text == "SCORE" || label.Text.All(char.IsAsciiDigit) && label.Text.Length == 7)
+                .Select(OnScreen).ToList();
+            var covering = buttons.FindAll<Graphic>().Where(graphic => graphic.IsActive && graphic.Size != Vector2.Zero).Select(OnScreen);
+            Assert.Equal(2, row.Count);
+            Assert.All(covering, part => Assert.DoesNotContain(row, score => Overlap(score, part)));
+            Game.Frames();
+        }
+    }
+
     [Theory]
     [InlineData(false, "RESTART", "@...")]
     [InlineData(true, "LOAD SAVE", ".@..")]
