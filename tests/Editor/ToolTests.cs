@@ -23,7 +23,8 @@ public sealed class ToolTests : EditorTest
         var labels = Game.Engine.Scenes.FindAll<Label>().Where(label => label.IsActive).ToList();
         Vector2 At(string text) => Screen.PixelOf(labels.First(label => label.Text == text).Node);
         var (y, from, to) = (At(row).Y, At("KEYBOARD").X - 60, At("CONTROLLER").X - 60);
-        return [.. Game.Engine.Scenes.FindAll<KeyCap>().Where(key => key.IsActive).Select(key => (Key: key, Pixel: Screen.PixelOf(key.Node)))
+        return [.. Game.Engine.Scenes.FindAll<KeyCap>().Where(key => key.IsActive)
+            .Select(key => (Key: key, Pixel: Screen.PixelOf(key.Node)))
             .Where(key => Math.Abs(key.Pixel.Y - y) < 3 && key.Pixel.X > from && key.Pixel.X < to).OrderBy(key => key.Pixel.X)
             .Select(key => key.Key.Node.FindAll<Label>().Single().Text is { Length: > 0 } text
                 ? text : key.Key.Node.FindAll<IconImage>().Single().Icon?.Name ?? "")];

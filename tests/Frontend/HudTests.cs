@@ -203,7 +203,8 @@ public sealed class HudTests : LevelTest
                 level.Core.WarpPlayer(corner);
                 var hidden = CoversNothing(camera, $"{name} with the view in the corner at {corner}");
                 var cells = Game.Game.Field.Pool.ActiveBlocks.Where(block => room.Contains(block.Pos + Scenery.CellCentre.AsVector2()))
-                    .Select(block => (block.Pos, Seen: Seen(camera, block.Pos))).Where(cell => cell.Seen.Max.X > 0 && cell.Seen.Min.X < width);
+                    .Select(block => (block.Pos, Seen: Seen(camera, block.Pos)))
+                    .Where(cell => cell.Seen.Max.X > 0 && cell.Seen.Min.X < width);
                 Assert.All(cells, cell => Assert.True(cell.Seen.Max.Y <= hidden + 0.5f, $"{name}: {cell.Pos} is never seen whole."));
             }
 
@@ -222,7 +223,8 @@ public sealed class HudTests : LevelTest
             Assert.NotEmpty(covering);
             var shown = Game.Game.Field.Pool.ActiveBlocks.Select(block => (Name: block.Type.ToString(), block.Pos))
                 .Append((Name: "Hero", level.Core.Player.Pos)).Select(cell => (cell.Name, cell.Pos, Seen: Seen(camera, cell.Pos)))
-                .Select(cell => (Name: $"{cell.Name} at {cell.Pos}", Seen: cell.Seen with { Max = Vector2.Min(cell.Seen.Max, new Vector2(width, hidden)) }))
+                .Select(cell => (Name: $"{cell.Name} at {cell.Pos}",
+                    Seen: cell.Seen with { Max = Vector2.Min(cell.Seen.Max, new Vector2(width, hidden)) }))
                 .ToList();
             foreach (var (graphic, pixels) in covering)
             {

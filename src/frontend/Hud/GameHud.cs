@@ -166,7 +166,11 @@ public sealed class GameHud(
         var (low, above) = (Hidden(EndButtons.RestY), Hidden(high));
         return low > 0 && above < low ? high : EndButtons.RestY;
 
-        float Hidden(float restY) => loseButtons.Extent(restY).Intersect(hero).Size is var size ? size.X * size.Y : 0;
+        float Hidden(float restY)
+        {
+            var size = loseButtons.Extent(restY).Intersect(hero).Size;
+            return size.X * size.Y;
+        }
     }
 
     private void ShowAllowance(AllowanceButton button, int count)

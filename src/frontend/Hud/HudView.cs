@@ -141,9 +141,8 @@ internal sealed class HudView
             (AnchorPosition.Top, -Vector2.UnitY), (AnchorPosition.Bottom, Vector2.UnitY),
         })
         {
-            var across = new Vector2(Math.Abs(inwards.X), Math.Abs(inwards.Y));
-            var size = across * 2 * Beyond + (Vector2.One - across) * 2 * Beyond;
-            var edge = kit.Plate(kit.Anchored(frame, anchor), inwards * (Reach / 2 - Beyond), size, SlowMotionTint, cornerRadius: 0);
+            var place = inwards * (Reach / 2 - Beyond);
+            var edge = kit.Plate(kit.Anchored(frame, anchor), place, new Vector2(2 * Beyond), SlowMotionTint, cornerRadius: 0);
             edge.Softness = Reach;
         }
 
