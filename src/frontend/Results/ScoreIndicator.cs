@@ -47,6 +47,7 @@ public sealed class ScoreIndicator(Kit kit, SoundManager sound, ConfirmationWind
     private static readonly Vector3 FlourishPunch = new(0.2f);
     private static readonly Vector3 ShakeStrength = new Vector3(0.1f, 0.1f, 0) * InterfaceLayer.UnitsPerWorldUnit;
 
+    private Node behind = null!;
     private ScoreView view = null!;
     private Tween totalPunch = null!;
     private Score score;
@@ -75,9 +76,13 @@ public sealed class ScoreIndicator(Kit kit, SoundManager sound, ConfirmationWind
 
     public void ShowMessageTime() => confirmation.Display("1 Second equals to:\n -100 points");
 
-    protected override void OnCreate()
+    // The scrim goes in first, under the HUD, whose counters explain the score after a win. The panel is made once the HUD is
+    // there too, so that it stands in front of the HUD's bar, which it reaches into on a wide screen.
+    protected override void OnCreate() => behind = Node.AddChild("Behind the HUD");
+
+    protected override void OnStart()
     {
-        (view, totalPunch) = (new ScoreView(kit, Node), NewTween());
+        (view, totalPunch) = (new ScoreView(kit, behind, Node), NewTween());
         view.DiamondInfo.OnClick(ShowMessageDiamond);
         view.MoveInfo.OnClick(ShowMessageMoves);
         view.TimeInfo.OnClick(ShowMessageTime);
