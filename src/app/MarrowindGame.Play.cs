@@ -64,7 +64,8 @@ public sealed partial class MarrowindGame
         var score = root.Add(new ScoreIndicator(ui.Kit, ui.Sound, ui.Confirmation));
         var pads = root.AddChild("Input").Add(new OnScreenControls(ui.Kit, ui.Screen, input.Pointers, Preferences, core.Player));
         var exits = new LevelExits(Loader, ui.Confirmation, Preferences, host.Browser, settings.StorePage);
-        var board = new BoardOnScreen(camera.Camera, ui.Screen, Field.Grid);
+        var board = new BoardOnScreen(camera.Camera, ui.Screen);
+        camera.CoveredAtTop = () => GameHud.BarDepth / ui.Screen.GetRealScreenSize().Y;
         attempt.ShowOn(root.Add(new GameHud(ui.Kit, ui.Sound, Data.Main, core, attempt, exits, score, pads.Node, board)));
     }
 

@@ -37,6 +37,19 @@ public sealed class MenuTests : EditorTest
     }
 
     [Fact]
+    public void BackInTheListTheLevelJustLeftShowsAsChosenAndLoadsAtOnce()
+    {
+        OpenRoom();
+        Screen.Press(Key.Escape);
+        Editor.Settle();
+
+        Assert.True(Screen.CanPress("LOAD"), "The level just left shows as chosen, but it can't be loaded.");
+        Screen.Choose("LOAD");
+        Editor.Settle();
+        Assert.True(Editor.IsEditing);
+    }
+
+    [Fact]
     public void ANameThatIsTakenIsRefusedWithAMessage()
     {
         Store("Room");

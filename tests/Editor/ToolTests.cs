@@ -2,7 +2,10 @@ using Marrowind.Data.Levels;
 using Marrowind.Editor.Tools;
 using Marrowind.Editor.Views;
 using Marrowind.Game.Blocks;
+using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Input;
+using Marrowind.Platform.Text;
+using Marrowind.UI.Looks;
 using Marrowind.UI.Navigation;
 using Marrowind.UI.Screen;
 
@@ -13,6 +16,19 @@ public sealed class ToolTests : EditorTest
     public ToolTests() => OpenRoom();
 
     private Pointers Pointers => Game.Engine.Input.Pointers;
+
+    /// <summary>The keys in a row of the help, under its heading for the keyboard, from left to right, each by its name or icon.</summary>
+    private List<string> KeyboardColumn(string row)
+    {
+        var labels = Game.Engine.Scenes.FindAll<Label>().Where(label => label.IsActive).ToList();
+        Vector2 At(string text) => Screen.PixelOf(labels.First(label => label.Text == text).Node);
+        var (y, from, to) = (At(row).Y, At("KEYBOARD").X - 60, At("CONTROLLER").X - 60);
+        return [.. Game.Engine.Scenes.FindAll<KeyCap>().Where(key => key.IsActive)
+            .Select(key => (Key: key, Pixel: Screen.PixelOf(key.Node)))
+            .Where(key => Math.Abs(key.Pixel.Y - y) < 3 && key.Pixel.X > from && key.Pixel.X < to).OrderBy(key => key.Pixel.X)
+            .Select(key => key.Key.Node.FindAll<Label>().Single().Text is { Length: > 0 } text
+                ? text : key.Key.Node.FindAll<IconImage>().Single().Icon?.Name ?? "")];
+    }
 
     [Fact]
     public void TheStartAndTheExitMoveRatherThanMultiply()
@@ -177,6 +193,18 @@ public sealed class ToolTests : EditorTest
 
         Screen.NavigateTo(button).Press(ControllerButton.South);
         Game.WaitUntil(() => Screen.Shows(shown), seconds: 3);
+    }
+
+    [Fact]
+    public void TheHelpShowsTheKeysThatReachAndPressAnyButtonAtTheTop()
+    {
+        Screen.Click("help");
+        var keys = KeyboardColumn("Any button at the top");
+        Screen.Press(Key.Escape);
+        Assert.Equal("Enter", keys[^1]);
+
+        // And they do as it says.
+        Editor.Settle().ClimbToTheTop().Screen.Press(Key.Up).Press(Key.Left).Press(Key.Enter).ShouldShow("Saved!");
     }
 
     [Fact]

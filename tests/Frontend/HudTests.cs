@@ -1,4 +1,5 @@
 using Marrowind.Art.Interface;
+using Marrowind.Data.Levels;
 using Marrowind.Frontend.TouchControls;
 using Marrowind.Game.Loading;
 using Marrowind.Game.Views;
@@ -32,6 +33,24 @@ public sealed class HudTests : LevelTest
         Assert.Equal(diamonds, Nodes("Earned Diamond").Count(node => node.IsActiveInScene));
     }
 
+    [Fact]
+    public void The_score_row_is_never_behind_the_buttons_while_the_panel_comes_in()
+    {
+        Play("@E").Step(Key.Right);
+        var (panel, buttons) = (Nodes("Score Panel").Single(), Nodes("End Buttons").First());
+        Game.WaitUntil(() => panel.IsActiveInScene);
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var row = panel.FindAll<Label>().Where(label => label.Text == "SCORE" || label.Text.All(char.IsAsciiDigit) && label.Text.Length == 7)
+                .Select(OnScreen).ToList();
+            var covering = buttons.FindAll<Graphic>().Where(graphic => graphic.IsActive && graphic.Size != Vector2.Zero).Select(OnScreen);
+            Assert.Equal(2, row.Count);
+            Assert.All(covering, part => Assert.DoesNotContain(row, score => Overlap(score, part)));
+            Game.Frames();
+        }
+    }
+
     [Theory]
     [InlineData(false, "RESTART", "@...")]
     [InlineData(true, "LOAD SAVE", ".@..")]
@@ -54,8 +73,9 @@ public sealed class HudTests : LevelTest
         var left = false;
         Play("@..").Loader.MenuRequested.Listen(Game.Engine.Scenes.Persistent.Life, toLevels => left = toLevels);
 
-        Game.Press(Key.C).Screen.ShouldShow("CONTROLS");
-        Game.Press(Key.Escape).Screen.ShouldNotShow("CONTROLS");
+        // Its hint names the key that closes it, as each card's does.
+        Game.Press(Key.C).Screen.ShouldShow("CONTROLS").ShouldShow("Close");
+        Game.Press(Key.Escape).Screen.ShouldNotShow("CONTROLS").ShouldNotShow("Close");
         Assert.False(left);
 
         Game.Press(Key.Escape);
@@ -160,6 +180,62 @@ public sealed class HudTests : LevelTest
         Assert.All(cells, cell => Assert.False(Overlap(Seen(cell), covered), $"The title covers {cell}."));
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void In_every_campaign_level_the_counters_buttons_and_title_cover_no_cell_and_every_cell_can_be_seen_clear_of_them(
+        int width, int height)
+    {
+        Game.Host.Window.SetResolution(new Resolution(width, height), fullScreen: false);
+        var levels = Game.Game.Data.Files.GetCollection(EDataPath.Resources, Categories.Main, LoadRequest.Campaign)!.Levels;
+        var level = Play("@");
+        foreach (var (index, name) in levels.Index())
+        {
+            level.Load(new LoadRequest(name, LoadRequest.Campaign, Categories.Main, EDataPath.Resources, index));
+            Game.Wait(seconds: 1.25f);
+            var camera = Game.Engine.Scenes.FindAll<GameCamera>().Single().Camera;
+            var room = level.Grid.RoomArea();
+            var (start, corners) = (level.Core.Player.Pos, new[] { new Vector2(room.Min.X, room.Max.Y), room.Max - Vector2.UnitX });
+            CoversNothing(camera, $"{name} at the start");
+            foreach (var corner in corners)
+            {
+                level.Core.WarpPlayer(corner);
+                var hidden = CoversNothing(camera, $"{name} with the view in the corner at {corner}");
+                var cells = Game.Game.Field.Pool.ActiveBlocks.Where(block => room.Contains(block.Pos + Scenery.CellCentre.AsVector2()))
+                    .Select(block => (block.Pos, Seen: Seen(camera, block.Pos)))
+                    .Where(cell => cell.Seen.Max.X > 0 && cell.Seen.Min.X < width);
+                Assert.All(cells, cell => Assert.True(cell.Seen.Max.Y <= hidden + 0.5f, $"{name}: {cell.Pos} is never seen whole."));
+            }
+
+            level.Core.WarpPlayer(start);
+        }
+
+        // Whatever lies over the top of the view, where the counters stand, and no cell under a counter, a button, a key or the title
+        // shows but where it is hidden. Answers the height below which the field shows.
+        float CoversNothing(Camera camera, string where)
+        {
+            var hud = Nodes("HUD").Single().FindAll<Graphic>().Where(graphic => graphic.IsActive && graphic.Color.A > 0)
+                .Select(graphic => (Graphic: graphic, Pixels: OnScreen(graphic))).ToList();
+            var hidden = hud.Where(part => part.Graphic.Color.A > 0.99f && part.Pixels.Min.X <= 0 && part.Pixels.Max.X >= width
+                && part.Pixels.Max.Y >= height).Select(part => part.Pixels.Min.Y).DefaultIfEmpty(height).Min();
+            var covering = hud.Where(part => part.Pixels.Max.Y > height * 0.8f && part.Pixels.Size.X < width).ToList();
+            Assert.NotEmpty(covering);
+            var shown = Game.Game.Field.Pool.ActiveBlocks.Select(block => (Name: block.Type.ToString(), block.Pos))
+                .Append((Name: "Hero", level.Core.Player.Pos)).Select(cell => (cell.Name, cell.Pos, Seen: Seen(camera, cell.Pos)))
+                .Select(cell => (Name: $"{cell.Name} at {cell.Pos}",
+                    Seen: cell.Seen with { Max = Vector2.Min(cell.Seen.Max, new Vector2(width, hidden)) }))
+                .ToList();
+            foreach (var (graphic, pixels) in covering)
+            {
+                var under = shown.FirstOrDefault(cell => Overlap(cell.Seen, pixels));
+                Assert.True(under.Name is null, $"{where}, {graphic.Node.Name} covers the {under.Name}.");
+            }
+
+            return hidden;
+        }
+    }
+
     [Fact]
     public void While_bullet_time_runs_the_board_glows_and_its_button_reads_as_on_with_the_key_that_stops_it()
     {
@@ -205,9 +281,10 @@ public sealed class HudTests : LevelTest
     }
 
     /// <summary>The pixels that a cell's block covers, its top and front seen from the play camera.</summary>
-    private Rect Seen(Vector2 cell)
+    private Rect Seen(Vector2 cell) => Seen(Game.Engine.Scenes.FindAll<GameCamera>().Single().Camera, cell);
+
+    private static Rect Seen(Camera camera, Vector2 cell)
     {
-        var camera = Game.Engine.Scenes.FindAll<GameCamera>().Single().Camera;
         var corners = Enumerable.Range(0, 8).Select(corner =>
             camera.WorldToScreen(new Vector3(cell + new Vector2(corner % 2, -(corner / 2 % 2)), corner < 4 ? -0.5f : 0.5f))).ToList();
         return new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));

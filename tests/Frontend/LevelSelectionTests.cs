@@ -90,6 +90,20 @@ public sealed class LevelSelectionTests : MenuTest
     }
 
     [Fact]
+    public void From_a_page_button_across_a_page_of_locked_levels_the_way_leads_only_to_the_other_one()
+    {
+        Install(levels: 40).Launch();
+        Screen.Choose("PLAY").Press(ControllerButton.RightShoulder).Press(ControllerButton.RightShoulder);
+        Assert.Equal(("- - - - - - - - - -", "left"), (Tiles, Screen.Selected));
+
+        Assert.Equal("left", Screen.Press(ControllerButton.PadRight).Selected);
+        Assert.Equal("left", Screen.Press(Key.Right).Selected);
+
+        // A page back, the way across leads to the other page button.
+        Assert.Equal("right", Screen.Press(Key.Q).Press(Key.Right).Selected);
+    }
+
+    [Fact]
     public void Another_collection_has_its_own_progress_and_a_missing_one_gives_way_to_the_campaign()
     {
         Install().Launch();

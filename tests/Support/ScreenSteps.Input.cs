@@ -2,6 +2,7 @@ using Marrowind.Platform.Input;
 using Marrowind.Platform.Text;
 using Marrowind.UI.Controls;
 using Marrowind.UI.Navigation;
+using Marrowind.UI.Widgets;
 
 namespace Marrowind.Tests.Support;
 
@@ -135,8 +136,13 @@ public sealed partial class ScreenSteps
         {
             foreach (var (move, (_, _, direction)) in Moves.Index())
             {
-                var isKeptBySlider = from is ISteerable && direction.X != 0;
-                if (!isKeptBySlider && Navigation.FindNeighbour(from, direction) is { } to && routes.TryAdd(to, [.. routes[from], move]))
+                var isKept = from switch
+                {
+                    UIButton button => button.HoldsTowards?.Invoke(direction) ?? false,
+                    ISteerable => direction.X != 0,
+                    _ => false,
+                };
+                if (!isKept && Navigation.FindNeighbour(from, direction) is { } to && routes.TryAdd(to, [.. routes[from], move]))
                     open.Enqueue(to);
             }
         }

@@ -31,7 +31,7 @@ public sealed class ListDialogTests : InterfaceTest
         Show(Seven, defaultItem: "seven");
         Assert.Equal("seven", Player.Selected);
         Assert.True(Player.CanPress("REMOVE"));
-        Assert.False(Player.CanPress("LOAD"));
+        Assert.True(Player.CanPress("LOAD"));
 
         Show(Seven);
         Player.ShouldShow("1/2");

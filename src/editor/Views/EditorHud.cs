@@ -57,7 +57,7 @@ public sealed class EditorHud
         Remove = AddAction("", Icons.Trash, ButtonSize, ButtonStyle.Danger);
         Info = AddAction("", Icons.Help, ButtonSize);
         Guard(topRight, new Vector2(rowEnd, RowY - ButtonSize / 2 - Gap), Vector2.Zero);
-        TopRow = [Return, Info, Remove, Upload, Configure, Save, Test];
+        TopButtons = [Return, Info, Remove, Upload, Configure, Save, Test];
         RowFocus = topRight.AddChild("Row Focus");
         RowFocus.Active = false;
         kit.Hints(
@@ -101,7 +101,7 @@ public sealed class EditorHud
     public Button Info { get; }
 
     /// <summary>The buttons along the top, from left to right.</summary>
-    public IReadOnlyList<Button> TopRow { get; }
+    public IReadOnlyList<Button> TopButtons { get; }
 
     /// <summary>What shows only while the keys or a controller are among the buttons along the top.</summary>
     public Node RowFocus { get; }

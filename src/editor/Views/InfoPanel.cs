@@ -19,9 +19,9 @@ public sealed class InfoPanel
     private const float RowPitch = 38;
     private const float HeadingY = 190;
     private const float WhatX = -540;
-    private const float KeyboardX = -270;
-    private const float ControllerX = -110;
-    private const float MouseX = 70;
+    private const float KeyboardX = -280;
+    private const float ControllerX = -90;
+    private const float MouseX = 80;
     private const float TouchX = 330;
     private const float KeyGap = 6;
     private const float ButtonNamePadding = 8;
@@ -41,9 +41,9 @@ public sealed class InfoPanel
         new("Change its variant", "The tray over the palette", "The tray", InputAction.SwitchVariantDown, InputAction.SwitchVariantUp),
         new("Fill a region", "Its button, then a cell", ItsButton, InputAction.Fill),
         new("Pick the block there", "Its button, then a cell", ItsButton, InputAction.Pick),
-        new("Save", ItsButton, ItsButton) { Shortcut = Key.S, TopButton = "SAVE" },
-        new("Test the level", ItsButton, ItsButton) { Shortcut = Key.A, TopButton = "TEST" },
-        new("Any button at the top", "Click it", "Tap it") { TopButton = "" },
+        new("Save", ItsButton, ItsButton) { Shortcut = Key.S, Top = new TopButton("SAVE") },
+        new("Test the level", ItsButton, ItsButton) { Shortcut = Key.A, Top = new TopButton("TEST") },
+        new("Any button at the top", "Click it", "Tap it") { Top = TopButton.Any },
         new("Leave, saving or not", ItsButton, ItsButton, InputAction.Return),
     ];
 
@@ -113,14 +113,15 @@ public sealed class InfoPanel
             AddKey(ref keyboardX, y, key => key.Show(letter.ToString()));
         }
 
-        if (row.TopButton is not { } button)
+        if (row.Top is not { } button)
             return;
 
-        // The way up to the buttons and along them, to the one of that name or to any. The keyboard has shortcuts and a mouse besides.
+        // The way up to the buttons and along them, to the one of that name or to any, and the press. The keyboard has shortcuts
+        // for the named ones.
         AddKey(ref controllerX, y, key => key.Show("", Icons.Up, isRound: true));
-        if (button.Length > 0)
+        if (button.Name is { } name)
         {
-            AddButtonName(ref controllerX, y, button);
+            AddButtonName(ref controllerX, y, name);
         }
         else
         {
@@ -130,6 +131,8 @@ public sealed class InfoPanel
                 AddKey(ref keyboardX, y, key => key.Show(action, onController: false));
                 AddKey(ref controllerX, y, key => key.Show(action, onController: true));
             }
+
+            AddKey(ref keyboardX, y, key => key.Show(InputAction.Confirm, onController: false));
         }
 
         AddKey(ref controllerX, y, key => key.Show(InputAction.Confirm, onController: true));
@@ -161,7 +164,13 @@ public sealed class InfoPanel
         /// <summary>The letter that does it together with the left Control key.</summary>
         public Key? Shortcut { get; init; }
 
-        /// <summary>Done by a button at the top, which the keys reach too: the one of that name, or, when empty, any of them.</summary>
-        public string? TopButton { get; init; }
+        /// <summary>Done by a button at the top, which the keys reach too.</summary>
+        public TopButton? Top { get; init; }
+    }
+
+    /// <summary>A button at the top: the one of a name, or, without one, any of them.</summary>
+    private sealed record TopButton(string? Name)
+    {
+        public static TopButton Any { get; } = new(Name: null);
     }
 }

@@ -30,7 +30,7 @@ public sealed class TopRow(ButtonInputManager navigation, InputState input, Edit
         layer = hud.Root.Add(new ModalLayer(navigation) { Enabled = false });
         hud.RowFocus.Add(new ButtonInputEvent(navigation, Close));
         chosen = hud.Test;
-        foreach (var button in hud.TopRow)
+        foreach (var button in hud.TopButtons)
             button.OnClick(() => Leave(button));
         navigation.OnInputFocusChanged.Listen(Life, kind =>
         {
@@ -56,7 +56,7 @@ public sealed class TopRow(ButtonInputManager navigation, InputState input, Edit
         IsOpen = true;
         layer.Enabled = true;
         hud.RowFocus.Active = true;
-        foreach (var button in hud.TopRow)
+        foreach (var button in hud.TopButtons)
             button.AffectedByButtonInput = true;
         chosen.TakeSelection();
     }
@@ -77,7 +77,7 @@ public sealed class TopRow(ButtonInputManager navigation, InputState input, Edit
             return;
 
         IsOpen = false;
-        foreach (var button in hud.TopRow)
+        foreach (var button in hud.TopButtons)
         {
             if (button.Focus is { } focus && focus == navigation.Selection)
                 chosen = button;

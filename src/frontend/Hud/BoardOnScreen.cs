@@ -1,4 +1,3 @@
-using Marrowind.Game.Grid;
 using Marrowind.Game.Views;
 using Marrowind.Platform.Graphics;
 using Marrowind.UI.Screen;
@@ -6,16 +5,13 @@ using Marrowind.UI.Screen;
 namespace Marrowind.Frontend.Hud;
 
 /// <summary>Where the field shows, in the interface's units, so that what the HUD lays over it can keep clear of what matters.</summary>
-public sealed class BoardOnScreen(Camera field, ScreenManager screen, BlockManager grid)
+public sealed class BoardOnScreen(Camera field, ScreenManager screen)
 {
     /// <summary>A block reaches this far towards the camera and away from it, and the camera sees its top from above.</summary>
     private const float BlockDepth = 0.5f;
 
     /// <summary>The whole view, with its centre at the origin.</summary>
     public Rect View => Rect.Around(Vector2.Zero, screen.ViewSize);
-
-    /// <summary>The room and the wall around it.</summary>
-    public Rect Room => Seen(grid.RoomArea());
 
     /// <summary>A cell and the cells around it, as far as <paramref name="reach"/>.</summary>
     public Rect Around(Vector2 cell, int reach)

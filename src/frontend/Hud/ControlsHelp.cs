@@ -1,7 +1,9 @@
 using Marrowind.Art.Interface;
 using Marrowind.Platform.Input;
 using Marrowind.Platform.Scenes;
+using Marrowind.Platform.Text;
 using Marrowind.UI;
+using Marrowind.UI.Looks;
 
 namespace Marrowind.Frontend.Hud;
 
@@ -12,6 +14,9 @@ internal static class ControlsHelp
     private const float KeyboardX = 10;
     private const float ControllerX = 100;
     private const float TouchX = 170;
+
+    /// <summary>Below the card, as a dialog has its keys.</summary>
+    private const float HintDistance = 34;
 
     private static readonly Vector2 Size = new(1000, 400);
 
@@ -30,6 +35,7 @@ internal static class ControlsHelp
     {
         var root = parent.AddChild("Controls Help", active: false);
         kit.Card(root, Vector2.Zero, Size);
+        kit.Hints(root, new Vector2(0, -Size.Y / 2 - HintDistance), HorizontalAlignment.Centre, Hint.Return("Close"));
 
         var (left, y) = (Theme.Margin - Size.X / 2, Size.Y / 2 - 50);
         kit.Text(root, "CONTROLS", TextStyles.Heading.Left(), new Vector2(left, y));

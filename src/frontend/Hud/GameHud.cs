@@ -17,6 +17,9 @@ public sealed class GameHud(
     Kit kit, SoundManager soundManager, Main wallet, Core core, Attempt attempt, LevelExits exits, ScoreIndicator scoreIndicator,
     Node input, BoardOnScreen board) : Component, IGameHud
 {
+    /// <summary>How far the HUD's bar reaches down from the top of the view, in the interface's units. The field is seen below it.</summary>
+    public const float BarDepth = HudView.BarDepth;
+
     private const float InfoButtonDelay = 0.6f;
     private const float HintFadeSeconds = 1.5f;
 
@@ -159,11 +162,15 @@ public sealed class GameHud(
     private float LoseSetHeight()
     {
         var hero = board.Around(core.Player.Pos, HeroSurroundings);
-        var high = board.View.Max.Y - HudView.RowDepth - HudView.Gap - loseButtons.Extent(0).Max.Y;
+        var high = board.View.Max.Y - HudView.BarDepth - HudView.Gap - loseButtons.Extent(0).Max.Y;
         var (low, above) = (Hidden(EndButtons.RestY), Hidden(high));
         return low > 0 && above < low ? high : EndButtons.RestY;
 
-        float Hidden(float restY) => loseButtons.Extent(restY).Intersect(hero).Size is var size ? size.X * size.Y : 0;
+        float Hidden(float restY)
+        {
+            var size = loseButtons.Extent(restY).Intersect(hero).Size;
+            return size.X * size.Y;
+        }
     }
 
     private void ShowAllowance(AllowanceButton button, int count)

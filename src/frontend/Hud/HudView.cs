@@ -13,14 +13,19 @@ namespace Marrowind.Frontend.Hud;
 /// <summary>The layout of what shows over a level in play: counters on the left, buttons on the right, and the field left clear.</summary>
 internal sealed class HudView
 {
-    /// <summary>How far the row of counters and buttons reaches down from the top of the view.</summary>
-    public const float RowDepth = Edge + Readout.Height;
+    /// <summary>
+    /// How far the bar that the counters, the buttons with their keys and the title stand on reaches down from the top of the view.
+    /// The field is seen below it, so none of them ever covers a cell.
+    /// </summary>
+    public const float BarDepth = Edge + Readout.Height / 2 + KeyDrop + KeyHalfHeight + Gap;
 
     public const float Gap = 10;
 
     private const float Edge = 20;
     private const float RowY = -Edge - Readout.Height / 2;
     private const float KeyDrop = 36;
+    private const float KeyHalfHeight = 14;
+    private const float BarEdgeWidth = 1.5f;
     private const float ReadoutWidth = 146;
     private const float FloppyWidth = 96;
 
@@ -28,7 +33,11 @@ internal sealed class HudView
 
     public HudView(Kit kit, Node root)
     {
-        // First, so that it lies under everything else.
+        // First, so that they lie under everything else.
+        var top = kit.Anchored(root, AnchorPosition.Top);
+        var bar = top.AddChild("Bar");
+        kit.Band(bar, -BarDepth / 2, BarDepth, Theme.Night);
+        kit.Band(bar, -BarDepth, BarEdgeWidth, Theme.Edge);
         SlowMotion = SlowMotionFrame(kit, root);
         var left = kit.Anchored(root, AnchorPosition.TopLeft);
         Time = new Readout(kit, left, Icons.Clock, Theme.Text, Slot(0, ReadoutWidth), ReadoutWidth);
@@ -49,9 +58,8 @@ internal sealed class HudView
         BulletTimeStop.Active = false;
         Keyed(kit, Save.Button, InputAction.SwitchTabLeft, "");
 
-        var top = kit.Anchored(root, AnchorPosition.Top);
         Notification = Banner(kit, top, TextStyles.Heading, -210);
-        // In the row of the counters, between them and the buttons, where it hides no cell of a room seen whole.
+        // On the bar, between the counters and the buttons.
         LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true }, RowY);
         Hints = kit.Hints(root, Hint.Move(), Hint.Confirm("Hold and steer to act in place")).Node;
         DropHint = kit.Hints(root, Hint.Confirm("Hold, standing still, to drop a floppy")).Node;
@@ -133,9 +141,8 @@ internal sealed class HudView
             (AnchorPosition.Top, -Vector2.UnitY), (AnchorPosition.Bottom, Vector2.UnitY),
         })
         {
-            var across = new Vector2(Math.Abs(inwards.X), Math.Abs(inwards.Y));
-            var size = across * 2 * Beyond + (Vector2.One - across) * 2 * Beyond;
-            var edge = kit.Plate(kit.Anchored(frame, anchor), inwards * (Reach / 2 - Beyond), size, SlowMotionTint, cornerRadius: 0);
+            var place = inwards * (Reach / 2 - Beyond);
+            var edge = kit.Plate(kit.Anchored(frame, anchor), place, new Vector2(2 * Beyond), SlowMotionTint, cornerRadius: 0);
             edge.Softness = Reach;
         }
 

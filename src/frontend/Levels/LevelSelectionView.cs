@@ -7,6 +7,7 @@ using Marrowind.Platform.Text;
 using Marrowind.UI;
 using Marrowind.UI.Controls;
 using Marrowind.UI.Looks;
+using Marrowind.UI.Widgets;
 
 namespace Marrowind.Frontend.Levels;
 
@@ -46,6 +47,11 @@ public sealed class LevelSelectionView
         pager = Root.AddChild("Pager");
         TabLeft = AddPageButton(Icons.Left, -PagerReach).OnAction(InputAction.SwitchTabLeft);
         TabRight = AddPageButton(Icons.Right, PagerReach).OnAction(InputAction.SwitchTabRight);
+
+        // Across the page from a page button lies only the other one. Where that can't be pressed, the way leads nowhere, not to
+        // whatever stands in a far corner.
+        HoldAcross(TabLeft, TabRight, towards: 1);
+        HoldAcross(TabRight, TabLeft, towards: -1);
         var tab = kit.Plate(pager, new Vector2(0, -246), new Vector2(64, 36), Theme.ControlTop, 18);
         tabText = kit.Text(tab.Node, "", TextStyles.Strong, Vector2.Zero);
 
@@ -84,6 +90,9 @@ public sealed class LevelSelectionView
 
     private static Vector2 PlaceOf(int position) =>
         GridCentre + Pitch * new Vector2(position % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - position / Columns);
+
+    private static void HoldAcross(Button from, Button other, float towards) =>
+        from.Node.Get<UIButton>()!.HoldsTowards = direction => direction.X * towards > Math.Abs(direction.Y) && !other.Interactable;
 
     private Button AddPageButton(Icon icon, float x) =>
         kit.Button(pager, "", icon, GridCentre with { X = x }, new Vector2(64, 120)).WithoutNavigation();

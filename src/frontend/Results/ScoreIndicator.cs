@@ -16,7 +16,11 @@ namespace Marrowind.Frontend.Results;
 /// <summary>The panel after a win: it slides in, counts the score up part by part, and then awards the diamonds.</summary>
 public sealed class ScoreIndicator(Kit kit, SoundManager sound, ConfirmationWindow confirmation) : Component
 {
-    private const float StartHeight = -20 * InterfaceLayer.UnitsPerWorldUnit;
+    /// <summary>
+    /// How far below its place the panel comes up from, as it fades in. Little enough that its score never passes behind the
+    /// buttons rising beneath it.
+    /// </summary>
+    private const float SlideRise = 40;
     private const float SlideSeconds = 0.75f;
     private const float CountDelay = 0.45f;
     private const float CountSeconds = 0.15f;
@@ -43,6 +47,7 @@ public sealed class ScoreIndicator(Kit kit, SoundManager sound, ConfirmationWind
     private static readonly Vector3 FlourishPunch = new(0.2f);
     private static readonly Vector3 ShakeStrength = new Vector3(0.1f, 0.1f, 0) * InterfaceLayer.UnitsPerWorldUnit;
 
+    private Node behind = null!;
     private ScoreView view = null!;
     private Tween totalPunch = null!;
     private Score score;
@@ -54,8 +59,9 @@ public sealed class ScoreIndicator(Kit kit, SoundManager sound, ConfirmationWind
         score = earned;
         var place = view.Panel.Position;
         (view.Scrim.Active, view.Scrim.Opacity) = (true, 0);
-        (view.Panel.Active, view.Panel.Position) = (true, place with { Y = StartHeight });
+        (view.Panel.Active, view.Panel.Position, view.Panel.Opacity) = (true, place with { Y = place.Y - SlideRise }, 0);
         NewTween().Fade(view.Scrim, 1, SlideSeconds);
+        NewTween().Fade(view.Panel, 1, SlideSeconds);
         NewTween().Move(view.Panel, place, SlideSeconds).Eased(Ease.OutCubic);
         NewTween().Value(0, SliderFraction(), SliderSeconds, view.Slider.SetPercentage).Eased(Ease.Linear).Delayed(CountDelay);
         Scheduler.Run(Life, CountUp().Concat(AwardDiamonds()));
@@ -70,9 +76,13 @@ public sealed class ScoreIndicator(Kit kit, SoundManager sound, ConfirmationWind
 
     public void ShowMessageTime() => confirmation.Display("1 Second equals to:\n -100 points");
 
-    protected override void OnCreate()
+    // The scrim goes in first, under the HUD, whose counters explain the score after a win. The panel is made once the HUD is
+    // there too, so that it stands in front of the HUD's bar, which it reaches into on a wide screen.
+    protected override void OnCreate() => behind = Node.AddChild("Behind the HUD");
+
+    protected override void OnStart()
     {
-        (view, totalPunch) = (new ScoreView(kit, Node), NewTween());
+        (view, totalPunch) = (new ScoreView(kit, behind, Node), NewTween());
         view.DiamondInfo.OnClick(ShowMessageDiamond);
         view.MoveInfo.OnClick(ShowMessageMoves);
         view.TimeInfo.OnClick(ShowMessageTime);

@@ -29,9 +29,12 @@ internal sealed class ScoreView
 
     private static readonly Vector2 CardSize = new(620, 480);
 
-    public ScoreView(Kit kit, Node root)
+    /// <param name="kit">Makes its parts.</param>
+    /// <param name="behind">Where the scrim goes, under what must stay bright.</param>
+    /// <param name="root">Where the panel goes, over everything else.</param>
+    public ScoreView(Kit kit, Node behind, Node root)
     {
-        Scrim = root.AddChild("Scrim", active: false);
+        Scrim = behind.AddChild("Scrim", active: false);
         Scrim.Add(new FullScreenPanel(Theme.Night.WithAlpha(0.6f)));
         kit.Band(Scrim, EndButtons.RestY, ButtonBandHeight, Theme.Night.WithAlpha(0.6f));
         Panel = root.AddChild("Score Panel", new Vector3(0, PanelY, 0), active: false);

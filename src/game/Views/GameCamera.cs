@@ -15,12 +15,12 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     private const float MostShake = 0.5f;
     private const float ShakeDecay = 2;
     private const float NearestScale = 0.75f;
-    private const float FarthestScale = 1.3f;
+    private const float FarthestScale = 1.5f;
 
     /// <summary>The screen that the configurations are made for. A narrower one keeps their width and shows more above and below.</summary>
     private const float DesignAspect = 16f / 9;
 
-    // In cells, around a room. The HUD lies along the top.
+    // In cells, around a room. Where nothing covers the top of the view, the room sits a little low in it.
     private static readonly Vector2 MarginLeftAndBelow = new(0.9f, 0.5f);
     private static readonly Vector2 MarginRightAndAbove = new(0.9f, 1.4f);
 
@@ -30,9 +30,16 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     private float totalShake;
     private Vector3 shake;
     private Rect bounds;
+    private float lift;
     private Vector2 measuredFor;
 
     public Camera Camera { get; } = new(Playfield.Layer) { Background = Theme.Night };
+
+    /// <summary>
+    /// The share of the view's height, from its top, that something drawn over the field hides: the field counts as seen only
+    /// below it, so the limits and the framing of a room keep every cell clear of it.
+    /// </summary>
+    public Func<float> CoveredAtTop { get; set; } = () => 0;
 
     public void ShakeHard() => Shake(0.3f);
 
@@ -54,7 +61,8 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     public void Frame(Rect room)
     {
         framed = room;
-        var wanted = new Rect(room.Min - MarginLeftAndBelow, room.Max + MarginRightAndAbove);
+        var above = CoveredAtTop() > 0 ? MarginLeftAndBelow : MarginRightAndAbove;
+        var wanted = new Rect(room.Min - MarginLeftAndBelow, room.Max + above);
         ApplyConfiguration(usual);
         var fit = Math.Max(wanted.Size.X / bounds.Size.X, wanted.Size.Y / bounds.Size.Y);
         var scale = fit <= FarthestScale ? Math.Max(fit, NearestScale) : 1;
@@ -67,7 +75,11 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     public void CalculateBounds()
     {
         var size = measuredFor = Camera.PixelSize;
-        bounds = new Rect(new Vector2(Seen(0, 0.5f).X, Seen(0.5f, 0).Y), new Vector2(Seen(1, 0.5f).X, Seen(0.5f, 1).Y));
+        var top = 1 - CoveredAtTop();
+        bounds = new Rect(new Vector2(Seen(0, 0.5f).X, Seen(0.5f, 0).Y), new Vector2(Seen(1, 0.5f).X, Seen(0.5f, top).Y));
+
+        // The target is kept in the middle of what is seen, not of the whole view.
+        lift = Seen(0.5f, 0.5f).Y - Seen(0.5f, top / 2).Y;
 
         Vector3 Seen(float x, float y) => Camera.ScreenToPlane(size * new Vector2(x, y), target.WorldPosition.Z) - Node.Position;
     }
@@ -76,7 +88,7 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     {
         Node.Position = target.WorldPosition + applied.CameraOffset + shake;
         CalculateBounds();
-        Node.Position = WithinLimits(Node.Position);
+        Node.Position = WithinLimits(Node.Position + new Vector3(0, lift, 0));
     }
 
     public bool IsInScreenBounds(Vector2 position) => bounds.Contains(position - Node.Position.AsVector2());
@@ -118,7 +130,7 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
         totalShake -= ShakeDecay * Clock.DeltaTime;
 
         // The shake goes in before the limits, so that it never shows what lies past them.
-        var goal = WithinLimits(target.WorldPosition + applied.CameraOffset + shake);
+        var goal = WithinLimits(target.WorldPosition + applied.CameraOffset + shake + new Vector3(0, lift, 0));
         Node.Position = Vector3.Lerp(Node.Position, goal, FollowRate * Clock.DeltaTime) + applied.CameraOffset * applied.Zoom;
     }
 

@@ -21,9 +21,6 @@ public sealed class ItemSelectWindow
     private Action? closed;
     private string? title;
 
-    // A default entry only shows where the player was. It can't be loaded or renamed until it has been pressed.
-    private bool wasPressed;
-
     public ItemSelectWindow(Kit kit, SceneManager scenes, ConfirmationWindow confirmation)
     {
         (view, navigation, this.confirmation) = (new ItemSelectView(kit, scenes.Persistent), kit.Context.Navigation, confirmation);
@@ -64,7 +61,6 @@ public sealed class ItemSelectWindow
     {
         (this.title, this.selected, this.removed, renamed, this.moved, this.closed) = (title, selected, removed, rename, moved, closed);
         items.Reset(displayedItems ?? resultItems, resultItems, defaultItem);
-        wasPressed = false;
         view.Configure(title, canMoveItems, canRemoveItems, canClose: closed is not null);
         view.Frame.Show();
         Draw();
@@ -90,15 +86,15 @@ public sealed class ItemSelectWindow
     public void OnSelectItem(int index)
     {
         items.ActivateRow(index);
-        wasPressed = true;
         Draw();
     }
 
     private void Draw()
     {
         view.ShowPage(items);
+        // The entry that shows as chosen, a default one too, is the one that the buttons act on.
         var hasActive = items.Active is not null;
-        view.Load.Interactable = view.Rename.Interactable = hasActive && wasPressed;
+        view.Load.Interactable = view.Rename.Interactable = hasActive;
         view.Remove.Interactable = hasActive;
         view.OrderUp.Interactable = hasActive && items.ActivePosition > 0;
         view.OrderDown.Interactable = hasActive && items.ActivePosition < items.Count - 1;

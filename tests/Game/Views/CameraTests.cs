@@ -41,7 +41,12 @@ public sealed class CameraTests : IDisposable
         Assert.InRange(OnScreen(level.Core.Player.Pos).X, 0.02f, 0.15f);
 
         level.Hold(30 * TestLevel.TickFrames, Key.Right).Hold(10 * TestLevel.TickFrames, Key.Down).Wait(ticks: 8);
-        Assert.Equal(0, Vector2.Distance(new Vector2(0.5f), OnScreen(level.Core.Player.Pos)), 0.02f);
+
+        // In the middle of what the HUD's bar at the top leaves of the view.
+        var seen = game.Engine.Scenes.FindAll<Panel>().Where(panel => panel.IsActive && panel.Node.Parent?.Name == "Bar")
+            .Min(panel => game.Screen.PixelOf(panel.Node, new Vector2(0, -panel.Size.Y / 2)).Y) / Camera.PixelSize.Y;
+        Assert.InRange(seen, 0.8f, 0.9f);
+        Assert.Equal(0, Vector2.Distance(new Vector2(0.5f, seen / 2), OnScreen(level.Core.Player.Pos)), 0.02f);
     }
 
     [Theory]
