@@ -56,12 +56,13 @@ internal sealed partial class ServiceFolder(string root, Action<string> beforeWr
         var written = Quietly(() => Directory.Exists(root) ? Directory.GetFiles(root, "*" + SafeFile.TemporaryExtension, everywhere) : []);
         foreach (var file in written ?? [])
         {
-            if (File.GetLastWriteTimeUtc(file) < now.UtcDateTime - LongestWrite)
-                Quietly(() =>
-                {
+            Quietly(() =>
+            {
+                if (File.GetLastWriteTimeUtc(file) < now.UtcDateTime - LongestWrite)
                     File.Delete(file);
-                    return true;
-                });
+
+                return true;
+            });
         }
 
         // What can't be reached or removed now, because another installation got there first or the folder is away, goes later.
