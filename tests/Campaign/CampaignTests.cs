@@ -65,6 +65,13 @@ public sealed class CampaignTests
         exit
         """)]
     [InlineData(
+        "13-two-fuses.level",
+        """
+        L5 d R3 D2 R5            # the loose floppy pushed past the boulder's blast
+        L5 U2 R3 r R8 d L3 W6    # which then lights neither fuse
+        exit
+        """)]
+    [InlineData(
         "15-the-keep.level",
         """
         D R2 L D3 W3 D2 L5 U8    # out of the box by the left ladder while the far krog still stands
