@@ -39,7 +39,8 @@ public sealed class CampaignTests
     }
 
     // Each route once led into a dead end that nothing showed: the level could no longer be won, yet the hero could walk on and
-    // collect. It ends where that showed: at the exit that can't be reached. On the levels as they stand, each is cut off before that.
+    // collect. It ends where that showed: at the exit that can't be reached, or the krog that can't be pushed. On the levels as they
+    // stand, each is cut off before that.
     [Theory]
     [InlineData(
         "08-depth-charges.level",
@@ -62,6 +63,20 @@ public sealed class CampaignTests
         L4 W2 L W6 D1 L11 U9 R6 D1 W1
         R10 until:48,15=O
         exit
+        """)]
+    [InlineData(
+        "13-two-fuses.level",
+        """
+        L5 d R3 D2 R5            # the loose floppy pushed past the boulder's blast
+        L5 U2 R3 r R8 d L3 W6    # which then lights neither fuse
+        exit
+        """)]
+    [InlineData(
+        "15-the-keep.level",
+        """
+        D R2 L D3 W3 D2 L5 U8    # out of the box by the left ladder while the far krog still stands
+        until:9,10=O             # with the middle krog in front
+        R R7                     # which jams against the far one
         """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
