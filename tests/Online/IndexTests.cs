@@ -41,7 +41,8 @@ public sealed class IndexTests
         ]);
 
         Assert.Equal(["old"], index.Leftovers.Select(node => node.Id));
-        Assert.Equal(["Fresh"], index.Collections.Keys);
+        Assert.NotNull(index.FindFolder(CloudIndex.PathOfCollection("Fresh-2")));
+        Assert.Empty(index.Collections);
     }
 
     [Fact]

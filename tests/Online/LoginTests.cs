@@ -239,12 +239,12 @@ public sealed class LoginTests : CloudTest
     }
 
     [Theory]
-    [InlineData("no key", true)]
-    [InlineData("a key that can't be unwrapped", true)]
-    [InlineData("an unknown type", true)]
-    [InlineData("a folder outside the listing", true)]
-    [InlineData("nothing at all", false)]
-    public void A_collection_goes_only_when_the_listing_holds_nothing_in_it_readable_or_not(string listedFile, bool kept)
+    [InlineData("no key", true, true)]
+    [InlineData("a key that can't be unwrapped", true, true)]
+    [InlineData("an unknown type", true, true)]
+    [InlineData("a folder outside the listing", true, false)]
+    [InlineData("nothing at all", false, false)]
+    public void A_collection_goes_only_when_the_listing_holds_nothing_in_it_readable_or_not(string listedFile, bool kept, bool listed)
     {
         const string Folder = $"{Collections}/Caves-1";
         Account.AddFile($"{Folder}/Caves-1.levelpackage", [1]);
@@ -257,20 +257,23 @@ public sealed class LoginTests : CloudTest
         Assert.True(ada.Online.NodesLoaded);
         Assert.Equal(kept, Account.Paths.Contains($"{Folder}/Caves-1.levelpackage"));
         Assert.Equal(kept, !Cloud.Commands.Contains("d"));
-        Assert.Equal(kept ? ["Caves"] : [], ada.Online.OnlineCollections.Keys);
+        Assert.Equal(listed ? ["Caves"] : [], ada.Online.OnlineCollections.Keys);
     }
 
     [Fact]
     public void A_collection_folder_that_another_installation_is_uploading_into_is_left_alone()
     {
         var ada = NewPlayer().LogIn(Account).Build("Caves", "One");
+        Player bob;
         using (var held = Cloud.Inject(Traffic.Uploads, Fault.Hold))
         {
             ada.Online.UploadCollectionFunc("Caves", "Caves");
             ada.Game.WaitUntil(() => held.Reached.IsCompleted);
-            NewPlayer().LogIn(Account);
+            bob = NewPlayer().LogIn(Account);
         }
 
+        // What holds nothing yet is no upload that the other installation could fetch.
+        bob.Click("COLLECTIONS", "Editor").Screen.ShouldShow("Nothing here yet");
         ada.Settle().Screen.ShouldShow("Unload Completed!");
         Assert.DoesNotContain("d", Cloud.Commands);
         Assert.Single(Account.Items, item => item.Path.EndsWith(".levelpackage", StringComparison.Ordinal));

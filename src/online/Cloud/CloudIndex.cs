@@ -103,7 +103,8 @@ public sealed class CloudIndex
                 continue;
             }
 
-            if (isCollection)
+            // A folder that holds nothing yet is an upload on its way from another installation, with nothing to fetch.
+            if (isCollection && tree.HoldsData(node))
                 AddCollection(node.Name!);
             if (place.Node is not { } held || Outranks(node, held))
                 place.Node = node;
