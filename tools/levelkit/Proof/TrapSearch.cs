@@ -11,7 +11,7 @@ namespace Marrowind.Levelkit.Proof;
 /// <summary>
 /// Looks for silent dead ends: rests from which a level can't be won any more, although the hero lives and can walk on.
 /// It sends every krog and floppy that the hero can push to each cell that it can push it to, drops what stands on base or a
-/// shardlet by digging beside it, uses terminals and drops red floppies beside what they can blow up, in every order, and
+/// shardlet by digging beside it, uses terminals, takes red floppies and drops them beside what they can blow up, in every order, and
 /// after each deed lets the level come to rest. A rest is live when walking from shardlet to shardlet and then to the exit
 /// wins from it or from a rest after it; it is dead when every rest after it has been tried and none is live.
 /// </summary>
@@ -229,6 +229,10 @@ public sealed class TrapSearch : IDisposable
                     .Select(side => new Deed(at.Down() + side, -side, DeedKind.Reach)));
             }
 
+            // A red floppy is taken by stepping into it; until then no floppy can be dropped.
+            if (block is Bomb { Variant: Bomb.Red })
+                deeds.AddRange(AllWays.Where(way => reachable.Contains(at - way)).Select(way => new Deed(at - way, way, DeedKind.Take)));
+
             if (block is Computer)
                 deeds.AddRange(AllWays.Where(way => reachable.Contains(at - way)).Take(1).Select(way => new Deed(at - way, way, DeedKind.Reach)));
         }
@@ -255,6 +259,13 @@ public sealed class TrapSearch : IDisposable
                 walker.Reach(deed.Way);
                 Settle(walker);
                 Add(node, $"{go} {Letter(deed.Way, lower: true)}");
+                break;
+            case DeedKind.Take:
+                if (!walker.Step(deed.Way))
+                    return;
+
+                Settle(walker);
+                Add(node, $"{go} {Letter(deed.Way, lower: false)}");
                 break;
             case DeedKind.Drop:
                 if (!walker.Drop())
@@ -343,6 +354,7 @@ public sealed class TrapSearch : IDisposable
     {
         Push,
         Reach,
+        Take,
         Drop,
     }
 
