@@ -30,7 +30,9 @@ public sealed class TrapSearch : IDisposable
     private readonly Dictionary<string, Node> nodes = [];
     private readonly Node root;
     private readonly Stopwatch clock = new();
-    private readonly HashSet<string> onTheWay = [];
+    // Each skeleton that the solution passes through, with the fewest shardlets beyond those still needed that it had there: fewer than
+    // none where an enemy's burst has yet to give the rest.
+    private readonly Dictionary<string, int> onTheWay = [];
     private int deedsTried;
 
     public TrapSearch(string levelPath)
@@ -92,7 +94,7 @@ public sealed class TrapSearch : IDisposable
             .ThenBy(node => node.Depth)
             .Select(node => new Trap(RouteTo(node), node.Parent!.IsLive, node.Collectable, node.Rest.ShardletsLeft))
             .ToList();
-        var reached = nodes.Values.Select(node => node.Rest.Skeleton).Where(onTheWay.Contains).Distinct().Count();
+        var reached = nodes.Values.Select(node => node.Rest.Skeleton).Where(onTheWay.ContainsKey).Distinct().Count();
         return new Findings(
             nodes.Count, nodes.Values.Count(node => node.IsTried), nodes.Values.Count(node => node.IsLive), dead.Count, deedsTried, clock.Elapsed,
             (reached, onTheWay.Count), traps);
@@ -118,7 +120,7 @@ public sealed class TrapSearch : IDisposable
     {
         var solution = Script.Read(Path.ChangeExtension(levelPath, LevelProof.SolutionExtension));
         var walker = new Walker(play);
-        onTheWay.Add(root.Rest.Skeleton);
+        PassThrough(root.Rest);
         string? last = null;
         foreach (var line in solution.Lines)
         {
@@ -127,13 +129,17 @@ public sealed class TrapSearch : IDisposable
                 walker.Hold(Math.Min(frames, Walker.FramesPerTick), [.. line.Actions]);
                 var rest = Rest.Of(play, shardletsNeeded, ports);
                 if (rest.Key == last && !play.Game.Field.Grid.GetAllBlocks().Any(block => block is Bomb { IsExploding: true }))
-                    onTheWay.Add(rest.Skeleton);
+                    PassThrough(rest);
                 last = rest.Key;
             }
         }
     }
 
-    private bool IsOnTheWay(Rest rest) => rest.Shardlets >= rest.ShardletsLeft && onTheWay.Contains(rest.Skeleton);
+    private void PassThrough(Rest rest) =>
+        onTheWay[rest.Skeleton] = Math.Min(onTheWay.GetValueOrDefault(rest.Skeleton, 0), rest.Shardlets - rest.ShardletsLeft);
+
+    private bool IsOnTheWay(Rest rest) =>
+        onTheWay.TryGetValue(rest.Skeleton, out var fewest) && rest.Shardlets - rest.ShardletsLeft >= fewest;
 
     private static bool IsLoose(Block? block) => block is Boulder or Pickup or Bomb { Variant: Bomb.Orange };
 
