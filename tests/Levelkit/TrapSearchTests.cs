@@ -28,4 +28,22 @@ public sealed class TrapSearchTests : IDisposable
         Assert.Equal(trap, findings.Traps.FirstOrDefault(found => found.IsFirst)?.Route);
         Assert.Equal(findings.Followed.Of, findings.Followed.Reached);
     }
+
+    // The hero starts shut in behind the only red floppy, which must be taken before anything can be done: blown beside the chips it
+    // opens the way to the shardlet, and beside the krog it is spent for nothing.
+    [Fact]
+    public void It_takes_a_red_floppy_and_finds_where_dropping_it_loses()
+    {
+        var level = Path.Combine(folder.FullName, "room.level");
+        File.WriteAllText(level, "shardlets: 1\n\n###########\n#O.@r..=*E#\n###########");
+        File.WriteAllText(Path.Combine(folder.FullName, "route"), "R go:6,1 drop go:3,1 W18 go:8,1 exit");
+        using (StringWriter output = new(), log = new())
+            Assert.Equal(0, CommandLine.Run(["solve", level, Path.Combine(folder.FullName, "route")], output, log));
+
+        using var search = new TrapSearch(level);
+        var findings = search.Run(mostRests: 100, TimeSpan.FromMinutes(1));
+
+        Assert.Equal(["go:3,1 R  go:2,1 drop go:4,1"], findings.Traps.Where(found => found.IsFirst).Select(found => found.Route));
+        Assert.Equal(findings.Followed.Of, findings.Followed.Reached);
+    }
 }

@@ -11,7 +11,7 @@ namespace Marrowind.Levelkit.Proof;
 /// <summary>
 /// Looks for silent dead ends: rests from which a level can't be won any more, although the hero lives and can walk on.
 /// It sends every krog and floppy that the hero can push to each cell that it can push it to, drops what stands on base or a
-/// shardlet by digging beside it, uses terminals and drops red floppies beside what they can blow up, in every order, and
+/// shardlet by digging beside it, uses terminals, takes red floppies and drops them beside what they can blow up, in every order, and
 /// after each deed lets the level come to rest. A rest is live when walking from shardlet to shardlet and then to the exit
 /// wins from it or from a rest after it; it is dead when every rest after it has been tried and none is live.
 /// </summary>
@@ -30,7 +30,9 @@ public sealed class TrapSearch : IDisposable
     private readonly Dictionary<string, Node> nodes = [];
     private readonly Node root;
     private readonly Stopwatch clock = new();
-    private readonly HashSet<string> onTheWay = [];
+    // Each skeleton that the solution passes through, with the fewest shardlets beyond those still needed that it had there: fewer than
+    // none where an enemy's burst has yet to give the rest.
+    private readonly Dictionary<string, int> onTheWay = [];
     private int deedsTried;
 
     public TrapSearch(string levelPath)
@@ -92,7 +94,7 @@ public sealed class TrapSearch : IDisposable
             .ThenBy(node => node.Depth)
             .Select(node => new Trap(RouteTo(node), node.Parent!.IsLive, node.Collectable, node.Rest.ShardletsLeft))
             .ToList();
-        var reached = nodes.Values.Select(node => node.Rest.Skeleton).Where(onTheWay.Contains).Distinct().Count();
+        var reached = nodes.Values.Select(node => node.Rest.Skeleton).Where(onTheWay.ContainsKey).Distinct().Count();
         return new Findings(
             nodes.Count, nodes.Values.Count(node => node.IsTried), nodes.Values.Count(node => node.IsLive), dead.Count, deedsTried, clock.Elapsed,
             (reached, onTheWay.Count), traps);
@@ -118,7 +120,7 @@ public sealed class TrapSearch : IDisposable
     {
         var solution = Script.Read(Path.ChangeExtension(levelPath, LevelProof.SolutionExtension));
         var walker = new Walker(play);
-        onTheWay.Add(root.Rest.Skeleton);
+        PassThrough(root.Rest);
         string? last = null;
         foreach (var line in solution.Lines)
         {
@@ -127,13 +129,17 @@ public sealed class TrapSearch : IDisposable
                 walker.Hold(Math.Min(frames, Walker.FramesPerTick), [.. line.Actions]);
                 var rest = Rest.Of(play, shardletsNeeded, ports);
                 if (rest.Key == last && !play.Game.Field.Grid.GetAllBlocks().Any(block => block is Bomb { IsExploding: true }))
-                    onTheWay.Add(rest.Skeleton);
+                    PassThrough(rest);
                 last = rest.Key;
             }
         }
     }
 
-    private bool IsOnTheWay(Rest rest) => rest.Shardlets >= rest.ShardletsLeft && onTheWay.Contains(rest.Skeleton);
+    private void PassThrough(Rest rest) =>
+        onTheWay[rest.Skeleton] = Math.Min(onTheWay.GetValueOrDefault(rest.Skeleton, 0), rest.Shardlets - rest.ShardletsLeft);
+
+    private bool IsOnTheWay(Rest rest) =>
+        onTheWay.TryGetValue(rest.Skeleton, out var fewest) && rest.Shardlets - rest.ShardletsLeft >= fewest;
 
     private static bool IsLoose(Block? block) => block is Boulder or Pickup or Bomb { Variant: Bomb.Orange };
 
@@ -229,6 +235,10 @@ public sealed class TrapSearch : IDisposable
                     .Select(side => new Deed(at.Down() + side, -side, DeedKind.Reach)));
             }
 
+            // A red floppy is taken by stepping into it; until then no floppy can be dropped.
+            if (block is Bomb { Variant: Bomb.Red })
+                deeds.AddRange(AllWays.Where(way => reachable.Contains(at - way)).Select(way => new Deed(at - way, way, DeedKind.Take)));
+
             if (block is Computer)
                 deeds.AddRange(AllWays.Where(way => reachable.Contains(at - way)).Take(1).Select(way => new Deed(at - way, way, DeedKind.Reach)));
         }
@@ -255,6 +265,13 @@ public sealed class TrapSearch : IDisposable
                 walker.Reach(deed.Way);
                 Settle(walker);
                 Add(node, $"{go} {Letter(deed.Way, lower: true)}");
+                break;
+            case DeedKind.Take:
+                if (!walker.Step(deed.Way))
+                    return;
+
+                Settle(walker);
+                Add(node, $"{go} {Letter(deed.Way, lower: false)}");
                 break;
             case DeedKind.Drop:
                 if (!walker.Drop())
@@ -343,6 +360,7 @@ public sealed class TrapSearch : IDisposable
     {
         Push,
         Reach,
+        Take,
         Drop,
     }
 
