@@ -312,6 +312,30 @@ public sealed class LoginTests : CloudTest
         Assert.Equal(["Caves"], ada.Online.OnlineCollections.Keys);
     }
 
+    [Theory]
+    [InlineData("\"1700000000\"")]
+    [InlineData("1700000000.5")]
+    [InlineData("99999999999999999999")]
+    [InlineData("253402300800")]
+    [InlineData(null)]
+    public void A_listing_with_an_odd_time_is_read_and_a_folder_without_a_time_is_never_cleared(string? time)
+    {
+        Account.AddFile($"{Collections}/Caves-1/Caves-1.levelpackage", [1]);
+        Account.AddFolder($"{Collections}/Unknown-2");
+        Account.AddFolder($"{Collections}/Old-3");
+        Array.ForEach(["Unknown-2", "Old-3"], folder => Account.Backdate($"{Collections}/{folder}", TimeSpan.FromHours(2)));
+        string[] odd = [.. Account.Items.Where(item => item.Path.Contains("Caves-1", StringComparison.Ordinal) || item.Path.EndsWith("Unknown-2", StringComparison.Ordinal))
+            .Select(item => item.Handle)];
+        Cloud.Inject(Traffic.Command("f"), Fault.Rewrite(answer => WithTime(answer, odd, time)));
+
+        var ada = NewPlayer().LogIn(Account);
+
+        Assert.True(ada.Online.NodesLoaded);
+        Assert.Equal(["Caves"], ada.Online.OnlineCollections.Keys);
+        Assert.Contains($"{Collections}/Unknown-2", Account.Paths);
+        Assert.DoesNotContain($"{Collections}/Old-3", Account.Paths);
+    }
+
     private static string WithFileListedAs(string answer, string handle, string listedAs)
     {
         var listing = JsonNode.Parse(answer)!;
@@ -334,6 +358,20 @@ public sealed class LoginTests : CloudTest
             default:
                 nodes.Remove(file);
                 break;
+        }
+
+        return listing.ToJsonString();
+    }
+
+    /// <summary>Gives the nodes a time of the given JSON, or none when it is null.</summary>
+    private static string WithTime(string answer, string[] handles, string? time)
+    {
+        var listing = JsonNode.Parse(answer)!;
+        foreach (var node in listing[0]!["f"]!.AsArray().Where(node => handles.Contains((string?)node!["h"])))
+        {
+            node!.AsObject().Remove("ts");
+            if (time is not null)
+                node["ts"] = JsonNode.Parse(time);
         }
 
         return listing.ToJsonString();
