@@ -20,7 +20,7 @@ public sealed class CloudIndex
     private readonly List<INode> leftovers = [];
 
     /// <inheritdoc cref="CloudIndex(IReadOnlyCollection{INode}, IReadOnlyCollection{UnlistedNode})"/>
-    public CloudIndex(IReadOnlyCollection<INode> listing)
+    internal CloudIndex(IReadOnlyCollection<INode> listing)
         : this(listing, [])
     {
     }
@@ -99,7 +99,7 @@ public sealed class CloudIndex
         var pending = new Stack<Visit>(VisitsBelow(tree, RootNode, top, isRoot: true).Reverse());
         while (pending.TryPop(out var visit))
         {
-            var (node, place, isCollection, isReplaced) = visit;
+            var (node, place, isCollection, _) = visit;
             if (IsLeftover(tree, visit))
             {
                 leftovers.Add(node);
