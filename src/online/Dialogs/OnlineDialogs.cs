@@ -24,20 +24,18 @@ public sealed record OnlineDialogs(
     }
 
     /// <summary>Shows the progress dialog while a transfer runs, which reports from 0 to 100. Going back asks it to stop.</summary>
-    public async Task<T> Transfer<T>(string text, Func<IProgress<double>, CancellationToken, Task<T>> transfer)
-    {
-        using var back = new CancellationTokenSource();
-        Progress.Display(text, back.Cancel);
-        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))), back.Token);
-        Progress.Hide();
-        return result;
-    }
+    public Task<T> Transfer<T>(string text, Func<IProgress<double>, CancellationToken, Task<T>> transfer) =>
+        Transfer(text, transfer, canGoBack: true);
 
     /// <summary>Shows the progress dialog while a transfer runs, which reports from 0 to 100.</summary>
-    public async Task<T> Transfer<T>(string text, Func<IProgress<double>, Task<T>> transfer)
+    public Task<T> Transfer<T>(string text, Func<IProgress<double>, Task<T>> transfer) =>
+        Transfer(text, (progress, _) => transfer(progress), canGoBack: false);
+
+    private async Task<T> Transfer<T>(string text, Func<IProgress<double>, CancellationToken, Task<T>> transfer, bool canGoBack)
     {
-        Progress.Display(text);
-        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))));
+        using var back = new CancellationTokenSource();
+        Progress.Display(text, canGoBack ? back.Cancel : null);
+        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))), back.Token);
         Progress.Hide();
         return result;
     }
