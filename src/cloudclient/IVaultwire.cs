@@ -110,8 +110,6 @@ public interface IVaultwire
 
     Task<IEnumerable<INode>> GetNodesAsync();
 
-    Task<AccountListing> GetListingAsync();
-
     Task<IEnumerable<INode>> GetNodesAsync(INode parent);
 
     Task<INode> CreateFolderAsync(string name, INode parent);

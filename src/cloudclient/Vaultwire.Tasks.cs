@@ -23,8 +23,6 @@ public sealed partial class Vaultwire
 
     public Task<IEnumerable<INode>> GetNodesAsync() => Task.Run(GetNodes);
 
-    public Task<AccountListing> GetListingAsync() => Task.Run(GetListing);
-
     public Task<IEnumerable<INode>> GetNodesAsync(INode parent) => Task.Run(() => GetNodes(parent));
 
     public Task<INode> CreateFolderAsync(string name, INode parent) => Task.Run(() => CreateFolder(name, parent));

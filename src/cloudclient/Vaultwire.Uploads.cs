@@ -87,7 +87,7 @@ public sealed partial class Vaultwire
     /// <summary>Returns what became of the first piece that failed, or else of the last.</summary>
     private PieceResult SendPieces(MegaAesCtrStreamCrypter crypter, string uploadUrl)
     {
-        var sizes = ComputeChunksSizesToUpload(crypter.ChunksPositions, crypter.Length).ToList();
+        var sizes = ComputeChunksSizesToUpload(crypter.GetChunksPositions(), crypter.Length).ToList();
         var buffer = new byte[sizes.Max()];
         PieceResult result = default;
         foreach (var size in sizes)

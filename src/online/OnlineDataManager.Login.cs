@@ -97,7 +97,7 @@ public sealed partial class OnlineDataManager
         try
         {
             await scheduler.Delay(life, Wait.Seconds(LoginDelaySeconds));
-            succeeded = await BehindWaitMessage(() => TryLogin(anonOnly, displayLoginWindow));
+            succeeded = await BehindWaitMessage(attempt => TryLogin(anonOnly, displayLoginWindow, attempt), whenLeft: false);
         }
         finally
         {
@@ -110,31 +110,50 @@ public sealed partial class OnlineDataManager
         }
     }
 
-    private Task<T> BehindWaitMessage<T>(Func<Task<T>> step) =>
-        dialogs.WaitFor($"Logging in to {Settings.ServiceName}. This takes a moment.", step);
+    /// <summary>
+    /// Runs a login behind the wait message, which going back leaves at once: the answer is then <paramref name="whenLeft"/>, and
+    /// nothing that the step waits for answers any more.
+    /// </summary>
+    private Task<T> BehindWaitMessage<T>(Func<Lifetime, Task<T>> step, T whenLeft)
+    {
+        // Not the manager's child: ending with it at quitting would let go of the client before the connection logs it out.
+        var attempt = new Lifetime();
+        return dialogs.WaitFor($"Logging in to {Settings.ServiceName}. This takes a moment.", () => step(attempt), Leave, whenLeft);
 
-    private async Task<bool> TryLogin(bool anonOnly, bool displayLoginWindow)
+        void Leave()
+        {
+            attempt.End();
+            log.LogInformation("The player left the login");
+
+            // The client that the login was using has been let go of with it.
+            if (!cloud.IsLoggedIn)
+                Enter(LoginState.Offline);
+        }
+    }
+
+    private async Task<bool> TryLogin(bool anonOnly, bool displayLoginWindow, Lifetime attempt)
     {
         if (!RequireInternet())
             return false;
 
-        if (State == LoginState.Account || (anonOnly && (cloud.IsLoggedIn || await LoginAnonymously())))
+        if (State == LoginState.Account || (anonOnly && (cloud.IsLoggedIn || await LoginAnonymously(attempt))))
             return true;
 
         if (anonOnly)
             dialogs.Tell(LoginFailedMessage);
-        else if (await savedLogin.Read() is { } saved)
-            return await LoginUser(saved);
+        else if (await savedLogin.Read(attempt) is { } saved)
+            return await LoginUser(saved, attempt);
         else if (displayLoginWindow)
             DisplayLoginWindow();
 
         return false;
     }
 
-    private async Task<bool> LoginAnonymously()
+    /// <param name="attempt">The login that the player waits for, if any.</param>
+    private async Task<bool> LoginAnonymously(Lifetime? attempt = null)
     {
-        await EndSession();
-        if (!await Attempt("The anonymous login", cloud.Call(client => client.LoginAnonymous())))
+        await EndSession(attempt);
+        if (!await Attempt("The anonymous login", cloud.Call(client => client.LoginAnonymous(), attempt)))
             return false;
 
         log.LogInformation("Logged in anonymously");
@@ -142,12 +161,13 @@ public sealed partial class OnlineDataManager
         return true;
     }
 
-    private async Task<bool> LoginUser(AuthInfos authInfo)
+    /// <inheritdoc cref="LoginAnonymously"/>
+    private async Task<bool> LoginUser(AuthInfos authInfo, Lifetime? attempt = null)
     {
-        await EndSession();
+        await EndSession(attempt);
         try
         {
-            await cloud.Call(client => client.Login(authInfo));
+            await cloud.Call(client => client.Login(authInfo), attempt);
         }
         catch (CloudException error)
         {
@@ -162,7 +182,7 @@ public sealed partial class OnlineDataManager
 
             // A service that doesn't answer would only double the wait.
             if (!error.TimedOut)
-                await LoginAnonymously();
+                await LoginAnonymously(attempt);
 
             dialogs.Tell(LoginFailedMessage);
             return false;
@@ -179,15 +199,17 @@ public sealed partial class OnlineDataManager
         if (!RequireInternet())
             return;
 
-        var login = await BehindWaitMessage(async () =>
-        {
-            var derived = cloud.Call(client => client.GenerateAuthInfos(account, password));
-            if (await Attempt("Preparing the login", derived))
-                return await LoginUser(derived.Result) ? derived.Result : null;
+        var login = await BehindWaitMessage(
+            async attempt =>
+            {
+                var derived = cloud.Call(client => client.GenerateAuthInfos(account, password), attempt);
+                if (await Attempt("Preparing the login", derived))
+                    return await LoginUser(derived.Result, attempt) ? derived.Result : null;
 
-            dialogs.Message.Display("Account or password incorrect. Please try again.", action: _ => DisplayLoginWindow());
-            return null;
-        });
+                dialogs.Message.Display("Account or password incorrect. Please try again.", action: _ => DisplayLoginWindow());
+                return null;
+            },
+            whenLeft: null);
 
         if (login is not null)
             dialogs.Message.Ask("Login succesful! Want to automatically login next time?", () => workers.Start(() => KeepLogin(login)));
@@ -207,9 +229,9 @@ public sealed partial class OnlineDataManager
             Announce("The service could not be told of the log-out.");
     }
 
-    private Task<bool> EndSession()
+    private Task<bool> EndSession(Lifetime? attempt = null)
     {
-        var told = Attempt("The log-out", cloud.Logout());
+        var told = Attempt("The log-out", cloud.Logout(attempt));
         (index, indexing) = (null, null);
         Enter(LoginState.Offline);
         return told;

@@ -179,8 +179,8 @@ public sealed class TransferTests : StandInTest
         Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(Folder).Length > 0, Patience));
         await cancel.CancelAsync();
 
-        // Only a hang takes that long: with one byte an hour, the download can only end because it was cancelled.
-        await Assert.ThrowsAnyAsync<Exception>(() => download.WaitAsync(Patience, Cancellation));
+        // Only a hang takes that long: with one byte an hour, the download can only end because it was cancelled, and must say so.
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => download.WaitAsync(Patience, Cancellation));
         Assert.True(download.IsCompleted, "The download went on after it was cancelled.");
         Assert.Empty(Directory.GetFiles(Folder));
     }

@@ -5,6 +5,8 @@ namespace Marrowind.Tests.Online;
 
 public sealed class IndexTests
 {
+    private const int Undated = 0;
+
     [Fact]
     public void Of_namesakes_the_newest_is_indexed_and_an_older_folder_goes_only_when_it_holds_no_file()
     {
@@ -43,6 +45,23 @@ public sealed class IndexTests
         Assert.Equal(["old"], index.Leftovers.Select(node => node.Id));
         Assert.NotNull(index.FindFolder(CloudIndex.PathOfCollection("Fresh-2")));
         Assert.Empty(index.Collections);
+    }
+
+    [Fact]
+    public void A_node_that_the_listing_gave_no_time_is_never_taken_for_an_older_one()
+    {
+        var index = new CloudIndex(
+        [
+            new Listed("root", null, null, NodeType.Root),
+            new Listed("game", "root", "Voltrane 3D"),
+            new Listed("undated file", "game", "b.bytes", NodeType.File, Day: Undated),
+            new Listed("file", "game", "b.bytes", NodeType.File, Day: 3),
+            new Listed("undated folder", "game", "Levels", Day: Undated),
+            new Listed("folder", "game", "Levels", Day: 3),
+        ]);
+
+        Assert.Empty(index.Leftovers);
+        Assert.Equal(["file", "folder"], new[] { "b.bytes", "Levels" }.Select(path => index.Find($"{CloudIndex.RootFolder}/{path}")?.Id));
     }
 
     [Fact]
@@ -116,7 +135,7 @@ public sealed class IndexTests
 
     private sealed record Listed(string Id, string? ParentId, string? Name, NodeType Type = NodeType.Directory, int Day = 1) : INode
     {
-        public DateTime CreationDate => new(2024, 1, Day);
+        public DateTime CreationDate => Day == Undated ? DateTime.MinValue : new(2024, 1, Day);
 
         public DateTime? ModificationDate => null;
 

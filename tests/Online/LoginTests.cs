@@ -192,6 +192,49 @@ public sealed class LoginTests : CloudTest
         Assert.Equal((LoginState.Anonymous, true, null), (ada.Settle().Online.State, outcome, ada.Screen.Message));
     }
 
+    [Theory]
+    [InlineData("menu", "keyboard")]
+    [InlineData("menu", "controller")]
+    [InlineData("collections", "keyboard")]
+    [InlineData("saved login", "controller")]
+    [InlineData("typed login", "keyboard")]
+    public void Going_back_leaves_a_login_that_the_service_does_not_answer_and_its_late_answer_shows_nothing(string way, string input)
+    {
+        var ada = NewPlayer().PassGate();
+        if (way == "saved login")
+            ada.LogIn(Account, remember: true).Restart();
+        if (way is "saved login" or "typed login")
+            ada.Click("OPTIONS");
+        else if (way == "collections")
+            ada.Click("COLLECTIONS", "Online");
+
+        var button = way.EndsWith("login", StringComparison.Ordinal) ? "NIMBUS: LOG IN" : "ENTER CODE";
+        using (var silence = Cloud.Inject(Traffic.Everything, Fault.Hold))
+        {
+            if (way == "typed login")
+                ada.Click(button).Screen.Type(Account.Email).Press(Key.Enter).Type(Account.Password).Press(Key.Enter);
+            else
+                ada.Screen.Click(button);
+
+            ada.Game.WaitUntil(() => silence.Reached.IsCompleted).Frames(5).Screen.ShouldShow("Logging in to Nimbus").ShouldShow("Cancel");
+            _ = input == "keyboard" ? ada.Screen.Press(Key.Escape) : ada.Screen.Press(ControllerButton.East);
+            ada.Game.Frames(5);
+
+            Assert.Equal((null, LoginState.Offline), (ada.Screen.Message, ada.Online.State));
+            Assert.True(ada.Screen.CanPress(button));
+        }
+
+        // The service answers now, and the session that it opens for the login that was left is closed again.
+        ada.Settle().Game.Wait(seconds: 2);
+        Assert.Equal((null, LoginState.Offline, 0), (ada.Screen.Message, ada.Online.State, Account.OpenSessions));
+        Assert.All(["Login failed", "Successfully logged in!", "Enter code", Player.RememberQuestion], text => ada.Screen.ShouldNotShow(text));
+
+        ada.Click(button);
+        if (way == "typed login")
+            ada.TypeLogin(Account.Email, Account.Password).Reads(Player.RememberQuestion);
+        Assert.Equal(way.EndsWith("login", StringComparison.Ordinal) ? LoginState.Account : LoginState.Anonymous, ada.Online.State);
+    }
+
     [Fact]
     public void With_a_service_that_never_answers_the_player_can_still_log_out_and_quit()
     {
@@ -312,6 +355,30 @@ public sealed class LoginTests : CloudTest
         Assert.Equal(["Caves"], ada.Online.OnlineCollections.Keys);
     }
 
+    [Theory]
+    [InlineData("\"1700000000\"")]
+    [InlineData("1700000000.5")]
+    [InlineData("99999999999999999999")]
+    [InlineData("253402300800")]
+    [InlineData(null)]
+    public void A_listing_with_an_odd_time_is_read_and_a_folder_without_a_time_is_never_cleared(string? time)
+    {
+        Account.AddFile($"{Collections}/Caves-1/Caves-1.levelpackage", [1]);
+        Account.AddFolder($"{Collections}/Unknown-2");
+        Account.AddFolder($"{Collections}/Old-3");
+        Array.ForEach(["Unknown-2", "Old-3"], folder => Account.Backdate($"{Collections}/{folder}", TimeSpan.FromHours(2)));
+        string[] odd = [.. Account.Items.Where(item => item.Path.Contains("Caves-1", StringComparison.Ordinal) || item.Path.EndsWith("Unknown-2", StringComparison.Ordinal))
+            .Select(item => item.Handle)];
+        Cloud.Inject(Traffic.Command("f"), Fault.Rewrite(answer => WithTime(answer, odd, time)));
+
+        var ada = NewPlayer().LogIn(Account);
+
+        Assert.True(ada.Online.NodesLoaded);
+        Assert.Equal(["Caves"], ada.Online.OnlineCollections.Keys);
+        Assert.Contains($"{Collections}/Unknown-2", Account.Paths);
+        Assert.DoesNotContain($"{Collections}/Old-3", Account.Paths);
+    }
+
     private static string WithFileListedAs(string answer, string handle, string listedAs)
     {
         var listing = JsonNode.Parse(answer)!;
@@ -334,6 +401,20 @@ public sealed class LoginTests : CloudTest
             default:
                 nodes.Remove(file);
                 break;
+        }
+
+        return listing.ToJsonString();
+    }
+
+    /// <summary>Gives the nodes a time of the given JSON, or none when it is null.</summary>
+    private static string WithTime(string answer, string[] handles, string? time)
+    {
+        var listing = JsonNode.Parse(answer)!;
+        foreach (var node in listing[0]!["f"]!.AsArray().Where(node => handles.Contains((string?)node!["h"])))
+        {
+            node!.AsObject().Remove("ts");
+            if (time is not null)
+                node["ts"] = JsonNode.Parse(time);
         }
 
         return listing.ToJsonString();

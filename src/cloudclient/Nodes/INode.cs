@@ -6,7 +6,7 @@ public interface INode : INodeInfo
     /// <summary>Absent for top nodes.</summary>
     string? ParentId { get; }
 
-    /// <summary>In local time.</summary>
+    /// <summary>In local time; <see cref="DateTime.MinValue"/> when the service gave none that could be read.</summary>
     DateTime CreationDate { get; }
 
     /// <summary>The owner's user handle.</summary>

@@ -14,7 +14,7 @@ internal sealed class Node : NodeInfo, INode, INodeCrypto
         this.record = record;
         ParentId = string.IsNullOrEmpty(record.ParentId) ? null : record.ParentId;
         Owner = record.Owner;
-        CreationDate = record.SerializedCreationDate.ToDateTime();
+        CreationDate = record.SerializedCreationDate?.ToDateTime() ?? DateTime.MinValue;
     }
 
     public string? ParentId { get; }

@@ -45,7 +45,7 @@ internal abstract class MegaAesCtrStream : Stream
     }
 
     /// <summary>Where each chunk starts, in increasing order. Made when asked for: a declared length is not yet a file.</summary>
-    public long[] ChunksPositions => [.. GetChunksPositions(streamLength)];
+    public long[] GetChunksPositions() => [.. GetChunksPositions(streamLength)];
 
     public override bool CanRead => true;
 
@@ -76,7 +76,7 @@ internal abstract class MegaAesCtrStream : Stream
         do
         {
             yield return start;
-            chunkSize = Math.Min(chunkSize + ChunkStep, LargestChunk);
+            chunkSize = NextChunkSize(chunkSize);
             start += chunkSize;
         }
         while (start < size);
@@ -145,10 +145,12 @@ internal abstract class MegaAesCtrStream : Stream
         unread = window.AsMemory(0, data.Length);
     }
 
-    // The same steps as GetChunksPositions, one chunk at a time.
+    private static int NextChunkSize(int chunkSize) => Math.Min(chunkSize + ChunkStep, LargestChunk);
+
+    // The steps of GetChunksPositions, one chunk at a time.
     private void NextChunk()
     {
-        chunkSize = Math.Min(chunkSize + ChunkStep, LargestChunk);
+        chunkSize = NextChunkSize(chunkSize);
         chunkEnd += chunkSize;
     }
 }

@@ -39,10 +39,25 @@ public sealed class CloudConnection
     public bool IsLoggedIn => client is { IsLoggedIn: true };
 
     /// <summary>Makes a call and comes back on the frame loop. Every failure is a <see cref="CloudException"/>.</summary>
-    public Task<T> Call<T>(Func<IVaultwire, T> call)
+    /// <param name="call">What to ask of the client.</param>
+    /// <param name="owner">
+    /// Who waits for the answer; the connection itself when absent. Once the owner has ended the call never answers, and the
+    /// connection lets go of the client that it was made on: the next call gets a fresh one, and a session that the call still
+    /// opens is closed.
+    /// </param>
+    public Task<T> Call<T>(Func<IVaultwire, T> call, Lifetime? owner = null)
     {
         var current = client ??= NewClient();
-        return workers.Run(life, () =>
+        var outcome = new Outcome();
+        owner?.OnEnd(() =>
+        {
+            if (client == current)
+                client = null;
+            if (outcome.Abandon())
+                workers.Run(life, () => CloseSession(current));
+        });
+
+        return workers.Run(owner ?? life, () =>
         {
             try
             {
@@ -53,24 +68,46 @@ public sealed class CloudConnection
                 // What a stranger's link or a broken answer can make the client throw is an open list.
                 throw new CloudException(error);
             }
+            finally
+            {
+                if (outcome.Finish())
+                    CloseSession(current);
+            }
         });
     }
 
     /// <inheritdoc cref="Call{T}"/>
-    public Task Call(Action<IVaultwire> call) => Call(current =>
-    {
-        call(current);
-        return true;
-    });
+    public Task Call(Action<IVaultwire> call, Lifetime? owner = null) => Call(
+        current =>
+        {
+            call(current);
+            return true;
+        },
+        owner);
 
     /// <summary>Gives up the session at once, and fails if the service can't be told so.</summary>
-    public Task Logout()
+    /// <param name="owner">As for <see cref="Call{T}"/>.</param>
+    public Task Logout(Lifetime? owner = null)
     {
-        var told = IsLoggedIn ? Call(current => current.Logout()) : Task.CompletedTask;
+        var told = IsLoggedIn ? Call(current => current.Logout(), owner) : Task.CompletedTask;
 
         // A client that can't log out stays logged in, so the next login gets a fresh one.
         client = null;
         return told;
+    }
+
+    /// <summary>Logs a client out that nobody waits for any more, if it can.</summary>
+    private static void CloseSession(Vaultwire abandoned)
+    {
+        try
+        {
+            if (abandoned.IsLoggedIn)
+                abandoned.Logout();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The service keeps a session that it isn't told of only until it expires it.
+        }
     }
 
     private Vaultwire NewClient() => new(
@@ -87,5 +124,33 @@ public sealed class CloudConnection
 
         if (transport.IsValueCreated)
             transport.Value.Dispose();
+    }
+
+    /// <summary>Which of a call's end and its owner's comes first, for the one that comes second to clean up after both.</summary>
+    private sealed class Outcome
+    {
+        private readonly Lock gate = new();
+        private bool isFinished;
+        private bool isAbandoned;
+
+        /// <summary>Notes the owner's end, and tells whether the call had already finished.</summary>
+        public bool Abandon()
+        {
+            lock (gate)
+            {
+                isAbandoned = true;
+                return isFinished;
+            }
+        }
+
+        /// <summary>Notes the call's end, and tells whether its owner had already ended.</summary>
+        public bool Finish()
+        {
+            lock (gate)
+            {
+                isFinished = true;
+                return isAbandoned;
+            }
+        }
     }
 }

@@ -20,7 +20,7 @@ public sealed class CloudIndex
     private readonly List<INode> leftovers = [];
 
     /// <inheritdoc cref="CloudIndex(IReadOnlyCollection{INode}, IReadOnlyCollection{UnlistedNode})"/>
-    public CloudIndex(IReadOnlyCollection<INode> listing)
+    internal CloudIndex(IReadOnlyCollection<INode> listing)
         : this(listing, [])
     {
     }
@@ -87,6 +87,9 @@ public sealed class CloudIndex
             collections.Remove(name);
     }
 
+    /// <summary>Whether the listing gave the node a time. One without is never shown to be older than another.</summary>
+    private static bool HasTime(INode node) => node.CreationDate != DateTime.MinValue;
+
     private static bool Outranks(INode node, INode held) =>
         node.Type == held.Type ? node.CreationDate > held.CreationDate : node.Type == NodeType.Directory;
 
@@ -96,7 +99,7 @@ public sealed class CloudIndex
         var pending = new Stack<Visit>(VisitsBelow(tree, RootNode, top, isRoot: true).Reverse());
         while (pending.TryPop(out var visit))
         {
-            var (node, place, isCollection, isReplaced) = visit;
+            var (node, place, isCollection, _) = visit;
             if (IsLeftover(tree, visit))
             {
                 leftovers.Add(node);
@@ -121,7 +124,7 @@ public sealed class CloudIndex
             return isReplaced && !tree.HoldsData(node);
 
         // A folder may be the start of an upload that another installation is making: the service's own clock tells its age.
-        var canGo = tree.ShowsAll && tree.Newest - node.CreationDate.ToUniversalTime() > UploadAllowance;
+        var canGo = tree.ShowsAll && HasTime(node) && tree.Newest - node.CreationDate.ToUniversalTime() > UploadAllowance;
         if (isCollection)
             return canGo && !tree.HoldsAnything(node);
         return isReplaced && canGo && !tree.HoldsData(node);
@@ -141,8 +144,8 @@ public sealed class CloudIndex
             for (var i = nodes.Length - 1; i >= 0; i--)
             {
                 var (type, created) = (nodes[i].Type, nodes[i].CreationDate);
-                isReplaced[i] = newest.TryGetValue(type, out var later) && later > created;
-                if (!isReplaced[i])
+                isReplaced[i] = HasTime(nodes[i]) && newest.TryGetValue(type, out var later) && later > created;
+                if (HasTime(nodes[i]) && !isReplaced[i])
                     newest[type] = created;
             }
 
@@ -193,7 +196,7 @@ public sealed class CloudIndex
         {
             children = listing.ToLookup(node => node.ParentId);
             holdsUnlisted = [.. unlisted.Select(record => record.ParentId).OfType<string>()];
-            Newest = listing.Max(node => node.CreationDate.ToUniversalTime());
+            Newest = listing.Where(HasTime).Select(node => node.CreationDate.ToUniversalTime()).DefaultIfEmpty().Max();
 
             // A node whose folder the listing doesn't hold could belong in any folder, so no folder can be shown to be empty.
             HashSet<string> handles = [.. listing.Select(node => node.Id), .. unlisted.Select(record => record.Id)];

@@ -21,9 +21,10 @@ public sealed partial class SavedLogin(ICredentialStore keyring, IPreferences pr
     public bool? Exists { get; private set; }
 
     /// <summary>The saved login; null when there is none, or something else is stored in its place.</summary>
-    public async Task<AuthInfos?> Read()
+    /// <param name="owner">Who waits for it: once it has ended, the answer never comes.</param>
+    public async Task<AuthInfos?> Read(Lifetime? owner = null)
     {
-        var login = Parse(await queue.Run(() => keyring.Read(SecretName)));
+        var login = Parse(await queue.Run(() => keyring.Read(SecretName), owner));
         Exists = login is not null;
         return login;
     }

@@ -23,21 +23,44 @@ public sealed record OnlineDialogs(
         return result;
     }
 
-    /// <summary>Shows the progress dialog while a transfer runs, which reports from 0 to 100. Going back asks it to stop.</summary>
-    public async Task<T> Transfer<T>(string text, Func<IProgress<double>, CancellationToken, Task<T>> transfer)
+    /// <summary>
+    /// As the other <c>WaitFor</c>, but going back leaves the wait at once: <paramref name="leave"/> runs and the answer is
+    /// <paramref name="whenLeft"/>. What the step does afterwards is for it alone to see to.
+    /// </summary>
+    public async Task<T> WaitFor<T>(string text, Func<Task<T>> step, Action leave, T whenLeft)
     {
-        using var back = new CancellationTokenSource();
-        Progress.Display(text, back.Cancel);
-        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))), back.Token);
-        Progress.Hide();
+        var left = new TaskCompletionSource<T>();
+        Task<T>? running = null;
+        Message.DisplayWait(text, () =>
+        {
+            // A step that has just ended has done all that it does.
+            if (running is { IsCompleted: true })
+                return;
+
+            leave();
+            left.SetResult(whenLeft);
+        });
+        running = step();
+        var result = await await Task.WhenAny(running, left.Task);
+        if (Message.Text == text)
+            Message.Hide();
+
         return result;
     }
 
+    /// <summary>Shows the progress dialog while a transfer runs, which reports from 0 to 100. Going back asks it to stop.</summary>
+    public Task<T> Transfer<T>(string text, Func<IProgress<double>, CancellationToken, Task<T>> transfer) =>
+        Transfer(text, transfer, canGoBack: true);
+
     /// <summary>Shows the progress dialog while a transfer runs, which reports from 0 to 100.</summary>
-    public async Task<T> Transfer<T>(string text, Func<IProgress<double>, Task<T>> transfer)
+    public Task<T> Transfer<T>(string text, Func<IProgress<double>, Task<T>> transfer) =>
+        Transfer(text, (progress, _) => transfer(progress), canGoBack: false);
+
+    private async Task<T> Transfer<T>(string text, Func<IProgress<double>, CancellationToken, Task<T>> transfer, bool canGoBack)
     {
-        Progress.Display(text);
-        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))));
+        using var back = new CancellationTokenSource();
+        Progress.Display(text, canGoBack ? back.Cancel : null);
+        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))), back.Token);
         Progress.Hide();
         return result;
     }

@@ -66,6 +66,9 @@ internal sealed class ConfirmationView
             Frame.Hints.Show();
     }
 
+    /// <summary>Tells what going back does where the dialog has no button for it.</summary>
+    public void ShowReturnHint(string text) => Frame.Hints.Show(Hint.Return(text));
+
     public void ShowText(string text)
     {
         message.Text = text;

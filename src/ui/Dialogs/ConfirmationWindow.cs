@@ -13,6 +13,7 @@ public sealed class ConfirmationWindow
     private readonly Lifetime whileShown;
     private readonly List<Action<bool>> messageCallbacks = [];
     private Action<bool>? questionCallback;
+    private Action? leaveWait;
     private Job questionCountdown;
     private bool needsExplicitAnswer;
 
@@ -44,7 +45,7 @@ public sealed class ConfirmationWindow
         bool destructive = false)
     {
         DeclineOpenQuestion();
-        needsExplicitAnswer = false;
+        (needsExplicitAnswer, leaveWait) = (false, null);
         if (!confirmOnly)
             questionCallback = action;
         else if (action is not null)
@@ -60,6 +61,17 @@ public sealed class ConfirmationWindow
             var countdown = scheduler.Run(whileShown, CountDown(text, revertInTime));
             questionCountdown = confirmOnly ? default : countdown;
         }
+    }
+
+    /// <summary>
+    /// Shows a message without a button that going back closes, as it stops a download: <paramref name="leave"/> then runs. Until
+    /// then it stays, as with <c>hideConfirm</c>.
+    /// </summary>
+    public void DisplayWait(string text, Action leave)
+    {
+        Display(text, hideConfirm: true);
+        leaveWait = leave;
+        view.ShowReturnHint("Cancel");
     }
 
     /// <summary>Asks a question whose no needs nothing done.</summary>
@@ -90,7 +102,7 @@ public sealed class ConfirmationWindow
             return;
 
         messageCallbacks.Clear();
-        questionCallback = null;
+        (questionCallback, leaveWait) = (null, null);
         whileShown.Renew();
         view.Frame.Hide();
     }
@@ -112,6 +124,13 @@ public sealed class ConfirmationWindow
 
     private void Dismiss()
     {
+        if (leaveWait is { } leave)
+        {
+            Hide();
+            leave();
+            return;
+        }
+
         if (needsExplicitAnswer)
             Hide();
         else if (view.Cancel.IsActive)

@@ -25,8 +25,10 @@ internal sealed class NodeRecord
     [JsonPropertyName("sk")]
     public string? SharingKey { get; init; }
 
+    /// <summary>Absent when the service sends none that a date can hold.</summary>
     [JsonPropertyName("ts")]
-    public long SerializedCreationDate { get; init; }
+    [JsonConverter(typeof(UnixSecondsConverter))]
+    public long? SerializedCreationDate { get; init; }
 
     [JsonPropertyName("a")]
     public string? SerializedAttributes { get; init; }
