@@ -1,3 +1,5 @@
+using Marrowind.App;
+using Marrowind.CloudServer;
 using Marrowind.Data.Levels;
 using Marrowind.Data.Storage;
 using Marrowind.Tests.Support;
@@ -72,6 +74,51 @@ public sealed class KillTests : CloudTest
         Assert.Equal(["Share"], bob.Folders(Categories.Online));
         Assert.Equal(["One"], bob.Levels(Categories.Online, "Share"));
         Assert.Empty(leftInTemp);
+    }
+
+    [Theory]
+    [InlineData("a download")]
+    [InlineData("an install")]
+    public void A_second_game_on_the_same_files_says_that_the_game_is_running_and_leaves_alone_what_the_first_is_doing(string work)
+    {
+        var code = ShareFiles(("Share.levelpackage", Package()));
+        var bob = NewPlayer().PassGate().Click("COLLECTIONS", "Online");
+        var home = Path.GetDirectoryName(bob.Game.Settings.DataRoot)!;
+        var said = "";
+        if (work == "a download")
+        {
+            using var stalled = Cloud.Inject(Traffic.Downloads, Fault.Stall);
+            bob.Clipboard = code;
+            bob.Click("ENTER CODE").Screen.Click("ACCEPT");
+            bob.Game.WaitUntil(() => stalled.Reached.IsCompleted).Frames(10);
+            var underWay = bob.Snapshot("Temp");
+            said = SecondStart(home);
+            Assert.Equal(underWay, bob.Snapshot("Temp"));
+        }
+        else
+        {
+            bob.Files.BeforeRecordMoves = () => said = SecondStart(home);
+            bob.Paste(code);
+        }
+
+        bob.Settle();
+        Assert.Equal(["Share"], bob.Folders(Categories.Online));
+        Assert.Equal(["One"], bob.Levels(Categories.Online, "Share"));
+        Assert.Empty(bob.Snapshot("Temp"));
+        Assert.Equal(MarrowindGame.AlreadyRunningMessage, said);
+
+        // Once the first has quit, the next start is a game again.
+        Assert.Null(bob.Restart().Screen.Message);
+        bob.Click("COLLECTIONS", "Online").Screen.ShouldShow("Share");
+
+        // The second game leaves the folder to the first, which removes it when the test is over.
+        static string SecondStart(string home)
+        {
+            var second = new TestGame(home: home).Launch();
+            var message = second.Screen.Message ?? "";
+            second.Host.Dispose();
+            return message;
+        }
     }
 
     [Fact(Explicit = true, SkipUnless = nameof(IsInRun), Skip = "Started by the test above.")]
