@@ -22,8 +22,7 @@ public sealed partial class MarrowindGame
 {
     public const string Title = "Marrowind 3D";
 
-    public const string AlreadyRunningMessage =
-        "Marrowind 3D is already running on these files. Close this window, and play on in the other one.";
+    public const string AlreadyRunningMessage = "Marrowind 3D is already running on these files. Play on in the other window.";
 
     private const string SaveFailedMessage = "Your progress could not be saved. Is the disk full?";
 
@@ -62,7 +61,7 @@ public sealed partial class MarrowindGame
         WireMenu();
     }
 
-    /// <summary>Another game holds the data root: this one shows that, and does nothing else.</summary>
+    /// <summary>Another game holds the data root: this one shows that, does nothing else, and quits when the player has read it.</summary>
     public bool IsAlreadyRunning { get; }
 
     public IPreferences Preferences { get; }
@@ -79,7 +78,7 @@ public sealed partial class MarrowindGame
     public void Start()
     {
         if (IsAlreadyRunning)
-            Interface.Confirmation.Display(AlreadyRunningMessage, hideConfirm: true);
+            Interface.Confirmation.Display(AlreadyRunningMessage, action: _ => host.Engine.Quit());
         else
             Menus.Load(MainMenu.Menu.MainMenu);
     }

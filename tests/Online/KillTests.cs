@@ -116,6 +116,8 @@ public sealed class KillTests : CloudTest
         {
             var second = new TestGame(home: home).Launch();
             var message = second.Screen.Message ?? "";
+            second.Screen.Answer(true);
+            Assert.True(second.Frames(2).Engine.Lifecycle.IsQuitting);
             second.Host.Dispose();
             return message;
         }

@@ -2,7 +2,8 @@ namespace Marrowind.Data.Storage;
 
 /// <summary>
 /// A running game's hold on its data root, so that a second game on the same files leaves alone what the first is doing. It is a
-/// lock of the operating system's on a file, which ends with the process however it ends: a killed game leaves no hold behind.
+/// lock of the operating system's on a file, which ends with the process however it ends: a killed game leaves no hold behind. While it
+/// is held, nothing else can read the file either, so what copies the data root passes it by.
 /// </summary>
 public static class DataRootLock
 {

@@ -7,6 +7,9 @@ namespace Marrowind.Data.Storage;
 // Collections: a record file beside a folder of the same name.
 public sealed partial class FileHelper
 {
+    // A rename's note of what is left to do once its folder has moved, which travels inside the folder as the record does.
+    private const string PendingRenameName = "rename.pending";
+
     /// <summary>
     /// A collection's folder was renamed and its results are to follow: category, old name, new name, and whether this is the start
     /// after a kill, when they may have followed already.

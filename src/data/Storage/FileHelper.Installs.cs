@@ -14,9 +14,6 @@ public sealed partial class FileHelper
     // The new record travels inside the new folder, so that the start after a kill can finish what the folder began.
     private const string PendingRecordName = "record.pending";
 
-    // And a rename's note of what is left to do once its folder has moved.
-    private const string PendingRenameName = "rename.pending";
-
     /// <summary>Runs where a replacement has moved the old folder aside and not yet moved the new one in: a test stops there.</summary>
     internal Action? BetweenRenames { get; set; }
 
