@@ -41,7 +41,7 @@ public sealed partial class MarrowindGame
 
     private void WireGamesService()
     {
-        var service = GamesServiceFolder = new FolderGamesService(settings.GamesServiceFolder, Environment.UserName, host.WallClock);
+        var service = GamesServiceFolder = new FolderGamesService(settings.GamesServiceFolder, Environment.UserName);
         var leaderboard = new LeaderboardWindow(Interface.Kit, host.Engine.Scenes.Persistent);
         GamesService = new OnlineServiceManager(
             service, settings.LeaderboardId, leaderboard, Interface.Confirmation, Data.Sync, Data.Statistics, host.WallClock,

@@ -1,10 +1,12 @@
 using Marrowind.App.Settings;
 using Marrowind.Art.Tilesets;
 using Marrowind.Data;
+using Marrowind.Data.Settings;
 using Marrowind.Data.Statistics;
 using Marrowind.Data.Storage;
 using Marrowind.Frontend.Menu;
 using Marrowind.Platform.Devices;
+using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Storage;
 using Marrowind.Platform.Timing;
 using Marrowind.UI;
@@ -20,6 +22,8 @@ public sealed partial class MarrowindGame
 {
     public const string Title = "Marrowind 3D";
 
+    public const string AlreadyRunningMessage = "Marrowind 3D is already running on these files. Play on in the other window.";
+
     private const string SaveFailedMessage = "Your progress could not be saved. Is the disk full?";
 
     private readonly IHost host;
@@ -29,6 +33,18 @@ public sealed partial class MarrowindGame
     public MarrowindGame(IHost host, AppSettings settings, ILogger log)
     {
         (this.host, this.settings, this.log) = (host, settings, log);
+
+        // A second game on the same files would undo what the first is in the middle of, and each would write over the other's progress.
+        if (DataRootLock.TryHold(settings.DataRoot) is not { } hold)
+        {
+            log.LogWarning("{Root} is in use by a game that is running, so this one touches nothing", settings.DataRoot);
+            IsAlreadyRunning = true;
+            (Preferences, Data) = (null!, null!);
+            Interface = new SharedInterface(host, new UnsetVolumes(), () => Color.White);
+            return;
+        }
+
+        host.Engine.Lifecycle.Quitting.Listen(WholeRun, hold.Dispose);
         Preferences = new PreferenceFile(settings.DataRoot, log);
         Data = LoadData();
         Interface = new SharedInterface(host, Data.Config, Data.Main.GetTextColor);
@@ -45,6 +61,9 @@ public sealed partial class MarrowindGame
         WireMenu();
     }
 
+    /// <summary>Another game holds the data root: this one shows that, does nothing else, and quits when the player has read it.</summary>
+    public bool IsAlreadyRunning { get; }
+
     public IPreferences Preferences { get; }
 
     public GameData Data { get; }
@@ -56,7 +75,13 @@ public sealed partial class MarrowindGame
     private Lifetime WholeRun => host.Engine.Scenes.Persistent.Life;
 
     /// <summary>Opens the first scene.</summary>
-    public void Start() => Menus.Load(MainMenu.Menu.MainMenu);
+    public void Start()
+    {
+        if (IsAlreadyRunning)
+            Interface.Confirmation.Display(AlreadyRunningMessage, action: _ => host.Engine.Quit());
+        else
+            Menus.Load(MainMenu.Menu.MainMenu);
+    }
 
     private GameData LoadData()
     {
@@ -73,6 +98,21 @@ public sealed partial class MarrowindGame
 
         static Main.TileSetTextures Offer(Tileset tileset, Achievement? unlockedBy) =>
             new(tileset.Name, unlockedBy, () => tileset.Textures(hd: false).Backdrop, () => tileset.Textures(hd: true).Backdrop);
+    }
+
+    private sealed class UnsetVolumes : IVolumeSettings
+    {
+        public float GetMusicVolume() => 1;
+
+        public void SetMusicVolume(float volume)
+        {
+        }
+
+        public float GetSFXVolume() => 1;
+
+        public void SetSFXVolume(float volume)
+        {
+        }
     }
 
     private void WearTileset() => Skin.Wear(Tileset.All[Data.Main.GetTilesetIndex()], Data.Main.CurrentTilesetHD);

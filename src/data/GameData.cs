@@ -31,6 +31,7 @@ public sealed class GameData
         Config = new Config(files, host.Window, engine.Graphics);
         Config.Start(wholeRun, engine.Lifecycle);
         Scores = new ScoreManager(files);
+        files.FinishInterruptedRenames();
 
         // Before Main, which has to know whether the stored tileset is unlocked.
         Statistics = new StatisticManager(files, achievements, log);

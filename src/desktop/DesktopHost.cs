@@ -77,11 +77,11 @@ public sealed class DesktopHost : IHost, IDisposable
             audio.Prepare(clip);
     }
 
-    /// <summary>Runs frames until the window is closed or the token says stop.</summary>
+    /// <summary>Runs frames until the window is closed, the token says stop or the game quits.</summary>
     public void Run(CancellationToken stop)
     {
         var pacer = new FramePacer();
-        while (!events.IsClosed && !stop.IsCancellationRequested)
+        while (!events.IsClosed && !stop.IsCancellationRequested && !Engine.Lifecycle.IsQuitting)
             RunFrame(pacer.WaitForFrame(Engine.Lifecycle.IsPaused ? MinimisedFrameRate : window.TargetFrameRate));
     }
 

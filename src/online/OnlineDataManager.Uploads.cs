@@ -115,16 +115,11 @@ public sealed partial class OnlineDataManager
         if (record.OnlineIdentifier.Length > 0)
             return reference.FolderName;
 
-        record.OnlineIdentifier = $"{record.Name}-{Guid.NewGuid()}";
-        var renamed = reference with { FolderName = record.OnlineIdentifier };
-        if (!files.RenameCollection(reference, renamed.FolderName, moveScores: true, onlyDisplayName: false))
+        // The folder takes the identifier's name as the record takes the identifier, in one step, which a kill can't split.
+        var identifier = $"{record.Name}-{Guid.NewGuid()}";
+        var renamed = reference with { FolderName = identifier };
+        if (!files.RenameCollection(reference.Category, reference.FolderName, identifier, record.Name, identifier))
             return null;
-
-        if (!files.SetCollectionData(renamed, record, create: false))
-        {
-            files.RenameCollection(renamed, reference.FolderName, moveScores: true, onlyDisplayName: false);
-            return null;
-        }
 
         main.SetActiveCollection(renamed);
         return renamed.FolderName;

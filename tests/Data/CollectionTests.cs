@@ -108,6 +108,7 @@ public sealed class CollectionTests : DataTest
 
         Assert.Equal([new LevelCollectionReference(Disk, Editor, "New", "Pack")], Files.GetCollections(Disk, Editor));
         Assert.Equal(["b", "a"], LevelsOf("New"));
+        Assert.Equal(["a.bytes", "b.bytes"], Directory.GetFiles($"{Root}/Levels/Editor/New").Select(Path.GetFileName).Order());
         Assert.All([scores, new ScoreManager(Files)], manager =>
         {
             Assert.Equal(700, manager.ObtainScore("a", Editor, expectedHome, Disk)?.Score);
@@ -206,6 +207,31 @@ public sealed class CollectionTests : DataTest
 
         Assert.Equal([new LevelCollectionReference(Disk, Editor, "Pack", "Pack")], Files.GetCollections(Disk, Editor));
         Assert.Equal(["b", "a"], LevelsOf("Pack"));
+    }
+
+    // A newer build's records may hold members that this one doesn't know; an older build leaves the note where it is.
+    [Theory]
+    [InlineData("""{"from":"Pack","name":"Shown","onlineIdentifier":"Shown-1","movesResults":true,"since":2}""", "Shown", "Shown-1", "New")]
+    [InlineData("""{"from":"Pack","name":"Shown","onlineIdentifier":"","movesResults":false}""", "Shown", "", "Pack")]
+    [InlineData("""{"from":"New","name":"Shown","onlineIdentifier":"","movesResults":true}""", "Old", "", "Pack")]
+    [InlineData("""{"from":"../Pack","name":"Shown","onlineIdentifier":"","movesResults":true}""", "Old", "", "Pack")]
+    [InlineData("""{"from":"Pack","na""", "Old", "", "Pack")]
+    public void A_rename_killed_after_its_folder_moved_is_finished_at_the_next_start_by_its_note(
+        string note, string name, string onlineIdentifier, string resultsUnder)
+    {
+        MakeCollection("Pack", "a");
+        new ScoreManager(Files).StoreScore(700, 2, "a", 9, "Pack", Editor, Disk);
+        Directory.Move($"{Root}/Levels/Editor/Pack", $"{Root}/Levels/Editor/New");
+        Put("Levels/Editor/New.bytes", """{"levels":["a"],"version":1,"category":"Editor","name":"Old","onlineIdentifier":"","since":2}""");
+        Put("Levels/Editor/New/rename.pending", note);
+
+        using (var next = new Installation(Root))
+            Assert.Equal(700, next.Game.Scores.ObtainScore("a", Editor, resultsUnder, Disk)?.Score);
+
+        var record = Files.GetCollection(Disk, Editor, "New")!;
+        Assert.Equal((name, onlineIdentifier), (record.Name, record.OnlineIdentifier));
+        Assert.Equal(["a"], record.Levels);
+        Assert.False(Exists("Levels/Editor/New/rename.pending"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Marrowind.App;
+using Marrowind.CloudServer;
 using Marrowind.Data.Levels;
 using Marrowind.Data.Storage;
 using Marrowind.Tests.Support;
@@ -13,6 +15,7 @@ public sealed class KillTests : CloudTest
     private const string ApiVariable = "MARROWIND_KILLED_RUN_API";
     private const string WebVariable = "MARROWIND_KILLED_RUN_WEB";
     private const string RoadVariable = "MARROWIND_KILLED_RUN_ROAD";
+    private const string GapVariable = "MARROWIND_KILLED_RUN_GAP";
     private const string CodeVariable = "MARROWIND_KILLED_RUN_CODE";
     private const string Level = """{"x":[1,2],"y":[1,1],"type":[2,6],"variant":[0,0]}""";
 
@@ -21,19 +24,37 @@ public sealed class KillTests : CloudTest
     public static bool IsInRun => KilledRun.IsInRun;
 
     [Theory]
-    [InlineData("the editor")]
-    [InlineData("a first upload")]
-    public async Task A_rename_killed_between_the_folder_and_the_record_is_finished_at_the_next_start(string road)
+    [InlineData("the editor", "before the record moves")]
+    [InlineData("the editor", "before the results move")]
+    [InlineData("a first upload", "before the record moves")]
+    [InlineData("a first upload", "before the results move")]
+    public async Task A_rename_killed_after_its_folder_moved_is_finished_at_the_next_start_with_its_name_and_its_results(
+        string road, string gap)
     {
         var home = Directory.CreateTempSubdirectory("marrowind-killed-").FullName;
-        await KilledRun.Kill(nameof(Renaming_until_killed), home, Cloudward((RoadVariable, road)));
+        await KilledRun.Kill(nameof(Renaming_until_killed), home, Cloudward((RoadVariable, road), (GapVariable, gap)));
         Assert.False(Directory.Exists($"{home}/data/Levels/Editor/Mine"));
 
         var ada = NewPlayer(home).Click("COLLECTIONS", "Editor");
-        ada.Screen.ShouldShow("My Own").ShouldShow("0/4");
+        var (isEditor, name) = road == "the editor" ? (true, "Ours") : (false, "My Own");
+        ada.Screen.ShouldShow(name).ShouldShow("1/4");
         var folder = Assert.Single(ada.Folders(Categories.Editor));
-        Assert.True(road == "the editor" ? folder == "Ours" : folder.StartsWith("My Own-", StringComparison.Ordinal), folder);
+        Assert.True(isEditor ? folder == "Ours" : folder.StartsWith("My Own-", StringComparison.Ordinal), folder);
         Assert.Equal(Rooms, ada.Levels(Categories.Editor, folder));
+        Assert.Equal(isEditor ? "" : folder, ada.Files.GetCollection(EDataPath.PersistentData, Categories.Editor, folder)!.OnlineIdentifier);
+        Assert.Empty(Directory.GetFiles(home, "*.pending", SearchOption.AllDirectories));
+        if (isEditor)
+        {
+            ada.Screen.ShouldNotShow("My Own");
+            return;
+        }
+
+        // The next upload goes on under the identifier that the folder bears: one collection on the account, and none renamed again.
+        ada.LogIn(Account).Click("My Own", "UPLOAD").Screen.ShouldShow("Unload Completed!").Click("OK");
+        Assert.Equal([folder], ada.Folders(Categories.Editor));
+        string[] uploaded = [$"{Collections}/{folder}", $"{Collections}/{folder}/{folder}.levelpackage"];
+        Assert.Equal(uploaded, Account.Paths.Where(path => path.StartsWith(Collections + "/", StringComparison.Ordinal)));
+        ada.Screen.ShouldShow("1/4");
     }
 
     [Fact]
@@ -55,23 +76,69 @@ public sealed class KillTests : CloudTest
         Assert.Empty(leftInTemp);
     }
 
+    [Theory]
+    [InlineData("a download")]
+    [InlineData("an install")]
+    public void A_second_game_on_the_same_files_says_that_the_game_is_running_and_leaves_alone_what_the_first_is_doing(string work)
+    {
+        var code = ShareFiles(("Share.levelpackage", Package()));
+        var bob = NewPlayer().PassGate().Click("COLLECTIONS", "Online");
+        var home = Path.GetDirectoryName(bob.Game.Settings.DataRoot)!;
+        var said = "";
+        if (work == "a download")
+        {
+            using var stalled = Cloud.Inject(Traffic.Downloads, Fault.Stall);
+            bob.Clipboard = code;
+            bob.Click("ENTER CODE").Screen.Click("ACCEPT");
+            bob.Game.WaitUntil(() => stalled.Reached.IsCompleted).Frames(10);
+            var underWay = bob.Snapshot("Temp");
+            said = SecondStart(home);
+            Assert.Equal(underWay, bob.Snapshot("Temp"));
+        }
+        else
+        {
+            bob.Files.BeforeRecordMoves = () => said = SecondStart(home);
+            bob.Paste(code);
+        }
+
+        bob.Settle();
+        Assert.Equal(["Share"], bob.Folders(Categories.Online));
+        Assert.Equal(["One"], bob.Levels(Categories.Online, "Share"));
+        Assert.Empty(bob.Snapshot("Temp"));
+        Assert.Equal(MarrowindGame.AlreadyRunningMessage, said);
+
+        // Once the first has quit, the next start is a game again.
+        Assert.Null(bob.Restart().Screen.Message);
+        bob.Click("COLLECTIONS", "Online").Screen.ShouldShow("Share");
+
+        // The second game leaves the folder to the first, which removes it when the test is over.
+        static string SecondStart(string home)
+        {
+            var second = new TestGame(home: home).Launch();
+            var message = second.Screen.Message ?? "";
+            second.Screen.Answer(true);
+            Assert.True(second.Frames(2).Engine.Lifecycle.IsQuitting);
+            second.Host.Dispose();
+            return message;
+        }
+    }
+
     [Fact(Explicit = true, SkipUnless = nameof(IsInRun), Skip = "Started by the test above.")]
     public void Renaming_until_killed()
     {
         var ada = InRun().PassGate().Build("Mine", Rooms);
         Assert.True(ada.Files.RenameCollection(Categories.Editor, "Mine", "My Own", moveScores: true, onlyDisplayName: true));
-        if (Environment.GetEnvironmentVariable(RoadVariable) == "the editor")
-        {
-            var editor = new TestEditor(ada.Game).Enter();
+        ada.Click("COLLECTIONS", "Editor", "My Own", "PLAY", "1").Win().Click("LEAVE", "back", "COLLECTIONS", "Editor");
+        ada.Screen.ShouldShow("1/4");
+        if (Environment.GetEnvironmentVariable(GapVariable) == "before the record moves")
             ada.Files.BeforeRecordMoves = KilledRun.StopHere;
-            editor.OnEntry("My Own", "RENAME").Screen.Enter("Ours");
-        }
         else
-        {
-            ada.LogIn(Account);
-            ada.Files.BeforeRecordMoves = KilledRun.StopHere;
-            ada.Click("COLLECTIONS", "Editor", "My Own", "UPLOAD");
-        }
+            ada.Files.BeforeResultsMove = KilledRun.StopHere;
+
+        if (Environment.GetEnvironmentVariable(RoadVariable) == "the editor")
+            new TestEditor(ada.Game).Enter().OnEntry("My Own", "RENAME").Screen.Enter("Ours");
+        else
+            ada.LogIn(Account).Click("My Own", "UPLOAD");
 
         Assert.Fail("The rename was never stopped.");
     }

@@ -41,6 +41,7 @@ public sealed class LoginTests : CloudTest
         var saved = JsonSerializer.Deserialize<Dictionary<string, string>>(ada.Game.Host.Devices.Secrets["LoginKey"])!;
         Assert.Equal(["Email", "Hash", "PasswordAesKey"], saved.Keys);
         var written = string.Join('\n', Directory.GetFiles(ada.Game.Settings.DataRoot, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != Marrowind.Data.Storage.DataRootLock.FileName)
             .Select(File.ReadAllText).Concat(ada.Game.Log));
         string[] secrets = [Account.Password, saved["Hash"], saved["PasswordAesKey"], ada.Clipboard.Split('!')[2]];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));

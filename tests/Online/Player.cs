@@ -138,6 +138,7 @@ public sealed class Player : IDisposable
     /// <summary>Every file below a folder of the data root with its content, for checking that nothing has changed.</summary>
     public List<string> Snapshot(string folder) => Directory
         .EnumerateFiles(Directory.CreateDirectory(Path.Combine(Game.Settings.DataRoot, folder)).FullName, "*", SearchOption.AllDirectories)
+        .Where(file => Path.GetFileName(file) != DataRootLock.FileName)
         .Order(StringComparer.Ordinal)
         .Select(file => $"{file} {Convert.ToHexString(File.ReadAllBytes(file))}")
         .ToList();

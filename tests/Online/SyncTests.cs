@@ -168,24 +168,38 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void What_a_killed_write_left_in_the_folder_goes_at_a_start_once_no_write_can_still_be_on_its_way()
+    public void At_a_start_only_the_games_own_writes_go_once_no_write_can_still_be_on_its_way_by_the_folders_clock()
     {
         var ada = NewPlayer();
         Sync(ada);
-        var now = ada.Game.Host.WallClock.Now;
-        var abandoned = Path.Combine(SavedGameFolder, "0123456789abcdef.partial");
-        var fresh = Path.Combine(ServiceFolder, "Players", "fedcba9876543210.partial");
-        foreach (var (file, age) in new[] { (abandoned, TimeSpan.FromHours(2)), (fresh, TimeSpan.FromMinutes(50)) })
+        var outside = Directory.CreateDirectory(Path.Combine(shared.FullName, "outside")).FullName;
+        Directory.CreateSymbolicLink(Path.Combine(ServiceFolder, "Saved Games", "Elsewhere"), outside);
+        var (old, young) = (TimeSpan.FromHours(2), TimeSpan.FromMinutes(50));
+        var abandoned = (File: Path.Combine(SavedGameFolder, Written()), Age: old);
+        (string File, TimeSpan Age)[] kept =
+        [
+            (Path.Combine(ServiceFolder, "Players", Written()), young),
+            (Path.Combine(SavedGameFolder, Written()), TimeSpan.Zero),
+            (Path.Combine(ServiceFolder, "Another app", "movie.mkv.partial"), old),
+            (Path.Combine(SavedGameFolder, "notes.partial"), old),
+            (Path.Combine(outside, Written()), old),
+        ];
+        foreach (var (file, age) in kept.Prepend(abandoned))
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(file, "cut sho");
-            File.SetLastWriteTimeUtc(file, (now - age).UtcDateTime);
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow - age);
         }
 
+        // This machine's clock runs an hour fast, and the staged save of another installation was written just now.
+        ada.Game.Host.WallClock.Now = DateTimeOffset.UtcNow + TimeSpan.FromHours(1);
         ada.Restart();
 
-        Assert.False(File.Exists(abandoned));
-        Assert.True(File.Exists(fresh));
+        Assert.False(File.Exists(abandoned.File));
+        Assert.All(kept, each => Assert.True(File.Exists(each.File), each.File));
         Sync(ada);
+
+        static string Written() => Guid.NewGuid().ToString("N") + ".partial";
     }
 
     [Fact]
@@ -274,7 +288,7 @@ public sealed class SyncTests : IDisposable
 
     private FolderGamesService Service(string user = "Somebody")
     {
-        var service = new FolderGamesService(ServiceFolder, user, TimeProvider.System);
+        var service = new FolderGamesService(ServiceFolder, user);
         service.Authenticate();
         return service;
     }

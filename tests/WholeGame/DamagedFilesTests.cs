@@ -1,3 +1,4 @@
+using Marrowind.Data.Storage;
 using Marrowind.Platform.Input;
 using Marrowind.Tests.Support;
 
@@ -16,6 +17,7 @@ public sealed class DamagedFilesTests
         PlayAndSave(game.Restart().Launch());
         game.Restart().WaitUntil(() => !game.Engine.Workers.IsBusy);
         var files = Directory.GetFiles(game.Settings.DataRoot, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != DataRootLock.FileName)
             .ToDictionary(path => path, File.ReadAllBytes);
         Assert.InRange(files.Count, 9, 20);
 

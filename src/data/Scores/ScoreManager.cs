@@ -93,11 +93,15 @@ public sealed partial class ScoreManager
     private ScoreDataCollection? Find(string collection, string category, EDataPath dataPath) =>
         saveData.ScoreData.Find(entry => entry.Is(collection, category, dataPath));
 
-    private void MoveResults(string category, string oldName, string newName)
+    private void MoveResults(string category, string oldName, string newName, bool afterKill)
     {
+        // After a kill they may have moved already, and then the results under the new name are the collection's own.
+        var moved = saveData.ScoreData.FindAll(entry => IsStoredAs(entry, oldName));
+        if (afterKill && moved.Count == 0)
+            return;
+
         // Results under the new name were left by a collection that has since been removed.
         var dropped = saveData.ScoreData.RemoveAll(entry => IsStoredAs(entry, newName));
-        var moved = saveData.ScoreData.FindAll(entry => IsStoredAs(entry, oldName));
         moved.ForEach(entry => entry.Collection = newName);
         if (dropped + moved.Count > 0)
             Save();

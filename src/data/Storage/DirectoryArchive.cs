@@ -25,6 +25,7 @@ public static class DirectoryArchive
 
         var files = StoredFiles.In(folder, SearchOption.AllDirectories)
             .Where(file => Path.GetFullPath(file) != Path.GetFullPath(archivePath) && !ignoreTags.Any(file.Contains))
+            .Where(file => Path.GetFileName(file) != DataRootLock.FileName)
             .ToList();
 
         SafeFile.Write(archivePath, archive => Gzip.Write(archive, entries =>

@@ -7,8 +7,17 @@ namespace Marrowind.Data.Storage;
 // Collections: a record file beside a folder of the same name.
 public sealed partial class FileHelper
 {
-    /// <summary>A collection's folder was renamed and its results are to follow: category, old name, new name.</summary>
-    internal event Action<string, string, string>? CollectionMoved;
+    // A rename's note of what is left to do once its folder has moved, which travels inside the folder as the record does.
+    private const string PendingRenameName = "rename.pending";
+
+    /// <summary>
+    /// A collection's folder was renamed and its results are to follow: category, old name, new name, and whether this is the start
+    /// after a kill, when they may have followed already.
+    /// </summary>
+    internal event Action<string, string, string, bool>? CollectionMoved;
+
+    /// <summary>Runs where a rename has put a collection's record beside its new folder and not yet moved its results: a test stops there.</summary>
+    internal Action? BeforeResultsMove { get; set; }
 
     /// <summary>Makes sure that a collection exists and that its record agrees with its folder.</summary>
     public bool CreateCollection(string category, string collection) => Try(() => OpenCollection(category, collection));
@@ -110,14 +119,15 @@ public sealed partial class FileHelper
         if (onlyDisplayName)
             return ChangeRecord(category, collection, record => record.Name = newName);
 
-        if (!Try(() => MoveCollection(category, collection, newName), fallback: false))
-            return false;
-
-        if (moveScores)
-            CollectionMoved?.Invoke(category, collection, newName);
-
-        return true;
+        return Try(() => MoveCollection(category, collection, newName, moveScores, renamed: null), fallback: false);
     }
+
+    /// <summary>
+    /// Changes a collection's folder name, and gives its record a display name and an online identifier, as one change: the start after
+    /// a kill finishes it, results and all, or finds the collection as it was. A folder name in use is refused.
+    /// </summary>
+    public bool RenameCollection(string category, string collection, string newName, string displayName, string onlineIdentifier) =>
+        Try(() => MoveCollection(category, collection, newName, moveScores: true, (displayName, onlineIdentifier)), fallback: false);
 
     private string CategoryFolder(string category) => $"{GetPersistentDataPath()}/Levels/{Segments(category)}";
 
@@ -178,7 +188,8 @@ public sealed partial class FileHelper
         return SetCollectionData(category, collection, record, create: false);
     }
 
-    private bool MoveCollection(string category, string collection, string newName)
+    private bool MoveCollection(
+        string category, string collection, string newName, bool moveScores, (string Name, string OnlineIdentifier)? renamed)
     {
         var (oldFolder, newFolder) = (CollectionFolder(category, collection), CollectionFolder(category, newName));
         var (oldRecord, newRecord) = (RecordPath(category, collection), RecordPath(category, newName));
@@ -190,19 +201,51 @@ public sealed partial class FileHelper
         if (Directory.Exists(newFolder))
             Directory.Delete(newFolder, recursive: false);
 
-        if (!hasRecord)
-            Directory.Move(oldFolder, newFolder);
-        else if (!hasFolder)
+        if (!hasFolder)
+        {
             File.Move(oldRecord, newRecord);
-        else
-            MoveFolderWithRecord(oldFolder, newFolder, oldRecord, newRecord);
+            if (!ApplyRename(category, newName, renamed))
+            {
+                File.Move(newRecord, oldRecord);
+                return false;
+            }
 
+            if (moveScores)
+                CollectionMoved?.Invoke(category, collection, newName, false);
+
+            return true;
+        }
+
+        // What the rest of the rename needs travels inside the folder, so that the start after a kill can finish it.
+        var record = hasRecord ? RecordJson.Parse<LevelCollectionData>(File.ReadAllBytes(oldRecord)) : null;
+        var pending = new PendingRename
+        {
+            From = collection,
+            Name = renamed?.Name ?? record?.Name ?? "",
+            OnlineIdentifier = renamed?.OnlineIdentifier ?? record?.OnlineIdentifier ?? "",
+            MovesResults = moveScores,
+        };
+        StoredFiles.Save($"{oldFolder}/{PendingRenameName}", pending);
+        try
+        {
+            if (hasRecord)
+                MoveFolderWithRecord(oldFolder, newFolder, oldRecord, newRecord, moved => Rename(moved, pending));
+            else
+                Directory.Move(oldFolder, newFolder);
+        }
+        catch (Exception error) when (SafeFile.IsFileError(error))
+        {
+            Try(() => File.Delete($"{oldFolder}/{PendingRenameName}"));
+            throw;
+        }
+
+        FinishRename(category, newName, pending);
         return true;
     }
 
     // The record travels inside the folder, as an install's does: until it is out again no record names a folder that has gone, to be
     // emptied by the next read, and the start after a kill puts it beside the folder, under the old name or the new.
-    private void MoveFolderWithRecord(string oldFolder, string newFolder, string oldRecord, string newRecord)
+    private void MoveFolderWithRecord(string oldFolder, string newFolder, string oldRecord, string newRecord, Action<string> change)
     {
         File.Move(oldRecord, $"{oldFolder}/{PendingRecordName}");
         try
@@ -218,6 +261,7 @@ public sealed partial class FileHelper
         BeforeRecordMoves?.Invoke();
         try
         {
+            change($"{newFolder}/{PendingRecordName}");
             File.Move($"{newFolder}/{PendingRecordName}", newRecord);
         }
         catch (Exception error) when (SafeFile.IsFileError(error))
@@ -226,5 +270,42 @@ public sealed partial class FileHelper
             File.Move($"{oldFolder}/{PendingRecordName}", oldRecord);
             throw;
         }
+    }
+
+    /// <summary>
+    /// What follows once a renamed folder and its record stand under the new name. After a kill each step may have been taken already,
+    /// and each can be taken again, so the note of what is left goes last.
+    /// </summary>
+    private void FinishRename(string category, string collection, PendingRename pending, bool afterKill = false)
+    {
+        if (afterKill)
+            ApplyRename(category, collection, (pending.Name, pending.OnlineIdentifier));
+        else
+            BeforeResultsMove?.Invoke();
+
+        if (pending.MovesResults)
+            CollectionMoved?.Invoke(category, pending.From, collection, afterKill);
+
+        Try(() => File.Delete($"{CollectionFolder(category, collection)}/{PendingRenameName}"));
+    }
+
+    // A record that can't be read is moved as it is, and set aside by the next read.
+    private static void Rename(string recordPath, PendingRename pending)
+    {
+        if (RecordJson.Parse<LevelCollectionData>(File.ReadAllBytes(recordPath)) is not { } record
+            || (record.Name == pending.Name && record.OnlineIdentifier == pending.OnlineIdentifier))
+            return;
+
+        (record.Name, record.OnlineIdentifier) = (pending.Name, pending.OnlineIdentifier);
+        StoredFiles.Save(recordPath, record);
+    }
+
+    private bool ApplyRename(string category, string collection, (string Name, string OnlineIdentifier)? renamed)
+    {
+        if (renamed is not var (name, onlineIdentifier) || LoadRecord(category, collection) is not { } record)
+            return true;
+
+        return (record.Name == name && record.OnlineIdentifier == onlineIdentifier)
+            || ChangeRecord(category, collection, each => (each.Name, each.OnlineIdentifier) = (name, onlineIdentifier));
     }
 }

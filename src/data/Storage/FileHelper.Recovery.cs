@@ -21,20 +21,57 @@ public sealed partial class FileHelper
         foreach (var (category, collection) in unsettled)
             Try(() => FinishReplacement(category, collection));
 
+        foreach (var (category, collection, rename) in Try(PendingRenames, []))
+        {
+            if (rename.From == collection)
+                Try(() => File.Delete($"{CollectionFolder(category, collection)}/{PendingRenameName}"));
+            else
+                ApplyRename(category, collection, (rename.Name, rename.OnlineIdentifier));
+        }
+
         Try(() => RemoveEmptyFolders(replaced));
         Try(RemovePartialFiles);
         if (Directory.Exists(TempDirectoryPath))
             ClearTempDirectory();
 
-        static IEnumerable<(string Category, string Collection)> Collections(string root) =>
-            SubfolderNames(root).SelectMany(category => SubfolderNames($"{root}/{category}").Select(collection => (category, collection)));
-
-        static IEnumerable<string> SubfolderNames(string folder) => Directory.Exists(folder)
-            ? [.. Directory.GetDirectories(folder).Select(Path.GetFileName).Where(PlainName.IsValid).Cast<string>()]
-            : [];
-
         bool HasPendingRecord((string Category, string Collection) each) =>
             File.Exists($"{CollectionFolder(each.Category, each.Collection)}/{PendingRecordName}");
+    }
+
+    /// <summary>
+    /// Lets the results of the collections whose rename a kill cut short follow them, once the scores are there to listen: it is only
+    /// the start after the kill that can tell the old name.
+    /// </summary>
+    public void FinishInterruptedRenames()
+    {
+        foreach (var (category, collection, rename) in Try(PendingRenames, []))
+            Try(() => FinishRename(category, collection, rename, afterKill: true));
+    }
+
+    private static IEnumerable<(string Category, string Collection)> Collections(string root) =>
+        SubfolderNames(root).SelectMany(category => SubfolderNames($"{root}/{category}").Select(collection => (category, collection)));
+
+    private static IEnumerable<string> SubfolderNames(string folder) => Directory.Exists(folder)
+        ? [.. Directory.GetDirectories(folder).Select(Path.GetFileName).Where(PlainName.IsValid).Cast<string>()]
+        : [];
+
+    // A note that can't be read tells nothing, and goes.
+    private List<(string Category, string Collection, PendingRename Rename)> PendingRenames()
+    {
+        var renames = new List<(string, string, PendingRename)>();
+        foreach (var (category, collection) in Collections($"{GetPersistentDataPath()}/Levels"))
+        {
+            var note = $"{CollectionFolder(category, collection)}/{PendingRenameName}";
+            if (!File.Exists(note))
+                continue;
+
+            if (RecordJson.Parse<PendingRename>(File.ReadAllBytes(note)) is { } rename && PlainName.IsValid(rename.From))
+                renames.Add((category, collection, rename));
+            else
+                Try(() => File.Delete(note));
+        }
+
+        return renames;
     }
 
     /// <summary>

@@ -10,7 +10,8 @@ namespace Marrowind.Data.Storage;
 public sealed partial class FileHelper(
     string dataRoot, IResources resources, TimeProvider time, ILogger log, IExternalStorage? externalStorage = null)
 {
-    private static readonly string[] LogFileNames = ["Player.log", "Player-prev.log"];
+    // Nor the running game's lock, which no one else can read and which holds nothing.
+    private static readonly string[] LogFileNames = ["Player.log", "Player-prev.log", DataRootLock.FileName];
 
     private readonly string internalRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataRoot));
 

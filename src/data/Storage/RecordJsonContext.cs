@@ -14,6 +14,7 @@ namespace Marrowind.Data.Storage;
 [JsonSerializable(typeof(Level.Data), TypeInfoPropertyName = "LevelRecord")]
 [JsonSerializable(typeof(LevelCollectionData))]
 [JsonSerializable(typeof(LevelCollectionPackage))]
+[JsonSerializable(typeof(PendingRename))]
 [JsonSerializable(typeof(LevelStateSave))]
 [JsonSerializable(typeof(Replay))]
 [JsonSerializable(typeof(Config.Data), TypeInfoPropertyName = "SettingsRecord")]

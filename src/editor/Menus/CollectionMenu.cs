@@ -72,13 +72,15 @@ public sealed class CollectionMenu(FileHelper files, OpenLevel level, MenuDialog
         if (Refusals.OfName(name, candidate => candidate != folder && IsTaken(candidate)) is { } refusal)
             return refusal;
 
-        // The folder of one that has been uploaded is its identity in the cloud, and keeps its name.
+        // The folder of one that has been uploaded is its identity in the cloud, and keeps its name. The folder and the display name
+        // change in one step, which a kill can't split.
         if (RecordOf(folder) is { OnlineIdentifier: "" } && folder != name)
         {
-            if (!files.RenameCollection(Categories.Editor, folder, name, moveScores: true, onlyDisplayName: false))
+            if (!files.RenameCollection(Categories.Editor, folder, name, displayName: name, onlineIdentifier: ""))
                 return Refusals.NotRenamed;
 
-            folder = name;
+            level.Collection = name;
+            return null;
         }
 
         level.Collection = folder;

@@ -5,19 +5,15 @@ namespace Marrowind.Online.Games;
 /// <summary>A games service that lives in a folder. Installations that share the folder share its leaderboards and saved games.</summary>
 public sealed class FolderGamesService : IGamesService, ISavedGames
 {
-    private const string Players = "Players";
-
     private readonly ServiceFolder folder;
-    private readonly TimeProvider wallClock;
     private readonly string userName;
     private readonly string userKey;
     private volatile bool isAuthenticated;
     private int? earlierSessions;
 
-    /// <param name="wallClock">What the age of a file that another installation may still be writing is told by.</param>
-    public FolderGamesService(string path, string userName, TimeProvider wallClock)
+    public FolderGamesService(string path, string userName)
     {
-        (this.userName, userKey, this.wallClock) = (userName, Uri.EscapeDataString(userName), wallClock);
+        (this.userName, userKey) = (userName, Uri.EscapeDataString(userName));
         folder = new ServiceFolder(path, file => BeforeWrite?.Invoke(file));
     }
 
@@ -31,10 +27,10 @@ public sealed class FolderGamesService : IGamesService, ISavedGames
     public void Authenticate()
     {
         if (!isAuthenticated)
-            folder.RemoveAbandonedWrites(wallClock.GetUtcNow());
+            folder.RemoveAbandonedWrites();
 
-        earlierSessions = folder.Read<ServiceFolder.Player>(Players, userKey)?.Sessions;
-        folder.Write(Players, userKey, new ServiceFolder.Player(userName, (earlierSessions ?? 0) + 1));
+        earlierSessions = folder.Read<ServiceFolder.Player>(ServiceFolder.Players, userKey)?.Sessions;
+        folder.Write(ServiceFolder.Players, userKey, new ServiceFolder.Player(userName, (earlierSessions ?? 0) + 1));
         isAuthenticated = true;
     }
 
@@ -42,14 +38,14 @@ public sealed class FolderGamesService : IGamesService, ISavedGames
 
     public void ReportScore(string leaderboardId, long score)
     {
-        var shelf = Shelf("Leaderboards", leaderboardId);
+        var shelf = Shelf(ServiceFolder.Leaderboards, leaderboardId);
         if (folder.Read<ServiceFolder.Score>(shelf, userKey) is not { } best || score > best.Value)
             folder.Write(shelf, userKey, new ServiceFolder.Score(userName, score));
     }
 
     public IReadOnlyList<LeaderboardEntry> LoadScores(string leaderboardId)
     {
-        var shelf = Shelf("Leaderboards", leaderboardId);
+        var shelf = Shelf(ServiceFolder.Leaderboards, leaderboardId);
         var scores = folder.List(shelf)
             .Select(player => folder.Read<ServiceFolder.Score>(shelf, player))
             .OfType<ServiceFolder.Score>()
@@ -64,7 +60,7 @@ public sealed class FolderGamesService : IGamesService, ISavedGames
     // Every write is a file of its own. Two installations that write at once leave two, and the next to open settles it.
     public SavedGame Open(string name)
     {
-        var shelf = Shelf("Saved Games", name);
+        var shelf = Shelf(ServiceFolder.SavedGames, name);
         var stored = folder.List(shelf);
         var readable = stored.Select(id => (Id: id, Content: folder.Read<ServiceFolder.Version>(shelf, id)))
             .Where(version => version.Content is not null)
@@ -83,7 +79,7 @@ public sealed class FolderGamesService : IGamesService, ISavedGames
     // so its next one comes after it all the same.
     public void Commit(SavedGame opened, TimeSpan playedTime, string description, byte[] data, CancellationToken cancel = default)
     {
-        var shelf = Shelf("Saved Games", opened.Name);
+        var shelf = Shelf(ServiceFolder.SavedGames, opened.Name);
         var version = Guid.NewGuid().ToString("N");
         try
         {

@@ -10,7 +10,15 @@ namespace Marrowind.Online.Games;
 /// <param name="beforeWrite">Called before each record is written, with its path.</param>
 internal sealed partial class ServiceFolder(string root, Action<string> beforeWrite)
 {
+    public const string Players = "Players";
+
+    public const string Leaderboards = "Leaderboards";
+
+    public const string SavedGames = "Saved Games";
+
     private const string Extension = ".json";
+
+    private static readonly string[] KindsOfShelves = [Leaderboards, SavedGames];
 
     // A record is a few kilobytes. A write that has taken this long is the remains of one that was killed.
     private static readonly TimeSpan LongestWrite = TimeSpan.FromHours(1);
@@ -48,21 +56,56 @@ internal sealed partial class ServiceFolder(string root, Action<string> beforeWr
 
     /// <summary>
     /// Removes what writes that were cut short left behind. Other installations write into the folder too, so only files older than
-    /// any write can take are theirs no more.
+    /// any write can take are theirs no more, and the age is told by the folder's clock, which all of them share, not by this
+    /// machine's. Only the game's own names in its own shelves go: the folder may hold other things, and a link may lead anywhere.
     /// </summary>
-    public void RemoveAbandonedWrites(DateTimeOffset now)
+    public void RemoveAbandonedWrites()
     {
-        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
-        var written = Quietly(() => Directory.Exists(root) ? Directory.GetFiles(root, "*" + SafeFile.TemporaryExtension, everywhere) : []);
-        foreach (var file in written ?? [])
-        {
-            Quietly(() =>
-            {
-                if (File.GetLastWriteTimeUtc(file) < now.UtcDateTime - LongestWrite)
-                    File.Delete(file);
+        // The folder itself may well be a link to a shared one: that is where the player has put it.
+        if (!Quietly(() => Directory.Exists(root)) || Quietly(FolderNow) is not { } now)
+            return;
 
-                return true;
-            });
+        var shelves = KindsOfShelves.SelectMany(kind => Subfolders(Path.Combine(root, kind))).Append(Path.Combine(root, Players));
+        foreach (var shelf in shelves.Where(IsPlainFolder).Prepend(root).ToList())
+        {
+            var written = Quietly(() => Directory.GetFiles(shelf, "*" + SafeFile.TemporaryExtension)) ?? [];
+            foreach (var file in written.Where(IsWrittenByTheGame))
+            {
+                Quietly(() =>
+                {
+                    var info = new FileInfo(file);
+                    if (info.LinkTarget is null && info.LastWriteTimeUtc < now - LongestWrite)
+                        info.Delete();
+
+                    return true;
+                });
+            }
+        }
+
+        // The time that the folder gives a file written now: a shared folder may keep another clock than this machine's.
+        DateTime? FolderNow()
+        {
+            var probe = Path.Combine(root, TemporaryName());
+            try
+            {
+                new FileStream(probe, FileMode.CreateNew, FileAccess.Write).Dispose();
+                return File.GetLastWriteTimeUtc(probe);
+            }
+            finally
+            {
+                File.Delete(probe);
+            }
+        }
+
+        static IEnumerable<string> Subfolders(string folder) => IsPlainFolder(folder) ? Quietly(() => Directory.GetDirectories(folder)) ?? [] : [];
+
+        static bool IsPlainFolder(string folder) => Quietly(() => Directory.Exists(folder) && new DirectoryInfo(folder).LinkTarget is null);
+
+        // Staged records and the temporary files of writes are both named after a new GUID.
+        static bool IsWrittenByTheGame(string file)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            return name.Length == 32 && name.All(char.IsAsciiHexDigitLower);
         }
 
         // What can't be reached or removed now, because another installation got there first or the folder is away, goes later.
@@ -117,6 +160,8 @@ internal sealed partial class ServiceFolder(string root, Action<string> beforeWr
     private string PathOf(string shelf, string name) => Path.Combine(root, shelf, name + Extension);
 
     private string StagedPathOf(string shelf, string name) => Path.Combine(root, shelf, name + SafeFile.TemporaryExtension);
+
+    private static string TemporaryName() => Guid.NewGuid().ToString("N") + SafeFile.TemporaryExtension;
 
     private void WriteAt<T>(string path, T record) => Reach(() =>
     {
