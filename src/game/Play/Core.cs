@@ -265,7 +265,7 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
         var (grid, collected) = (field.Grid, ShardletsCollected);
         var enough = totalShardlets > 0
             ? collected + ShardletSupply.OnGrid(grid) + ShardletSupply.ToCome(grid) >= totalShardlets
-            : collected + ShardletSupply.OnGrid(grid) >= spawnedShardlets; // Every one that there is: a spark's give this side and that.
+            : collected + ShardletSupply.OnGrid(grid) >= spawnedShardlets; // All that spawn are asked, so a spark's burst adds to both sides.
         if (enough)
             return;
 
