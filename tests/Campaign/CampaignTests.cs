@@ -113,6 +113,9 @@ public sealed class CampaignTests
             keys.Play(Script.Read(Path.ChangeExtension(path, LevelProof.SolutionExtension)));
             keys.Play(new ScriptLine(1));
             Assert.True(game.Game.Field.Core!.IsWon, $"{path} wasn't won.");
+
+            // Once said, it stays said: so it was never said of a level that was still to be won.
+            Assert.False(game.Game.Field.Core.IsShortOfShardlets, $"{path} was said to be short of shardlets.");
             game.WaitUntil(() => game.Screen.Selected == "CONTINUE").Press(Key.Enter);
         }
 

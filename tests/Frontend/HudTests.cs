@@ -67,6 +67,35 @@ public sealed class HudTests : LevelTest
         level.WaitForLoad().ShouldShow(afterwards);
     }
 
+    // The hero, walled off above, digs away the base under the floppy on his left, then on his right: each falls three cells and
+    // bursts on what it lands on.
+    [Theory]
+    [InlineData("shardlets: 2", "..... .*.*.", "")] // The first burns a shardlet that was needed.
+    [InlineData("shardlets: 1", "..... .*.*.", "reach left")] // The first burns a spare one, the second the last.
+    [InlineData("shardlets: 5", ":.... S:.*.", "reach left")] // Five are asked, one is there, and a spark walled in can leave four.
+    public void The_moment_too_few_shardlets_are_left_anywhere_the_HUD_says_so_and_keeps_saying_it(
+        string settings, string bottom, string quietSteps)
+    {
+        const string TooFew = "Too few diamonds are left";
+        var level = Play($"{settings}\n{Rows($".o#o. .:@:. ..... {bottom}")}").Do("up");
+        var burst = 0;
+        level.Grid.Exploded.Listen(level.Core.Life, () => burst = Game.Engine.Clock.FrameCount);
+        foreach (var step in quietSteps.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            level.Do(step);
+            for (var frame = 0; frame < 60 * TestLevel.TickFrames; frame++)
+                Assert.False(Game.Frames().Screen.Shows(TooFew), $"said {frame} frames after {step}");
+        }
+
+        level.Do(quietSteps.Length == 0 ? "reach left" : "reach right");
+        Game.WaitUntil(() => Game.Screen.Shows(TooFew), seconds: 5);
+        Assert.InRange(Game.Engine.Clock.FrameCount - burst, 0, 1);
+
+        // Another message has its time, and then it is said again.
+        Game.Press(Key.Q).Screen.ShouldShow("Save Success!").ShouldNotShow(TooFew);
+        Game.Wait(seconds: 3).Screen.ShouldShow(TooFew).ShouldShow("Esc, then Restart");
+    }
+
     [Fact]
     public void Return_closes_the_help_first_and_before_the_first_move_it_leaves()
     {

@@ -14,8 +14,8 @@ public sealed record Arcs(Color Colour, float Start, float Reach)
     private const int Kinks = 4;
     private const float FlickersPerSecond = 16;
 
-    /// <summary>Over bugged base.</summary>
-    public static Arcs Discharge { get; } = new(Color.White, Start: 0.1f, Reach: 0.85f);
+    /// <summary>Over bugged base, short of the cell's edge even where a bolt swerves.</summary>
+    public static Arcs Discharge { get; } = new(Color.White, Start: 0.1f, Reach: 0.38f);
 
     /// <summary>Around a spark.</summary>
     public static Arcs Crackle { get; } = new(Color.Lerp(Palette.Magenta, Color.White, 0.55f), Start: 0.15f, Reach: 0.58f);

@@ -78,6 +78,12 @@ public sealed class GameHud(
             soundManager.PlaySound(Sounds.Message, MixerGroups.UI);
     }
 
+    public void ShowLastingMessage(string message)
+    {
+        banners.ShowLastingMessage(message);
+        soundManager.PlaySound(Sounds.Message, MixerGroups.UI);
+    }
+
     public void ShakeShardLetInfo() => ShowMessage("You need more shardlets!", sound: true);
 
     public void DisplayLevelName(string levelName, string author, float speed, float time)

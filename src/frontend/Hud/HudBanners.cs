@@ -16,13 +16,22 @@ internal sealed class HudBanners(Label notification, Label levelName) : Componen
 
     private Tween punch = null!;
     private Tween fade = null!;
+    private Action showLasting = null!;
+    private string? lasting;
 
-    /// <summary>Replaces any earlier message, and stays for its full time.</summary>
+    /// <summary>Replaces any earlier message, and stays for its full time. Then a lasting message comes back.</summary>
     public void ShowMessage(string message)
     {
-        (notification.Text, notification.Color) = (message, Color.White);
-        punch.PunchScale(notification.Node, Vector3.One, PunchSeconds);
-        fade.Fade(notification, 0, MessageFadeSeconds).Delayed(MessageSeconds);
+        Show(message);
+        fade.Fade(notification, 0, MessageFadeSeconds).Delayed(MessageSeconds).Then(showLasting);
+    }
+
+    /// <summary>A message that stays until the level ends.</summary>
+    public void ShowLastingMessage(string message)
+    {
+        lasting = message;
+        fade.Kill();
+        Show(message);
     }
 
     public void DisplayLevelName(string name, string author, float speed, float time)
@@ -32,7 +41,19 @@ internal sealed class HudBanners(Label notification, Label levelName) : Componen
         Scheduler.Run(Life, FadeInAndOut(time, FadeOutPerSpeed * speed));
     }
 
-    protected override void OnCreate() => (punch, fade) = (NewTween(), NewTween());
+    protected override void OnCreate() => (punch, fade, showLasting) = (NewTween(), NewTween(), ShowLasting);
+
+    private void Show(string message)
+    {
+        (notification.Text, notification.Color) = (message, Color.White);
+        punch.PunchScale(notification.Node, Vector3.One, PunchSeconds);
+    }
+
+    private void ShowLasting()
+    {
+        if (lasting is { } message)
+            (notification.Text, notification.Color) = (message, Color.White);
+    }
 
     private IEnumerable<Wait> FadeInAndOut(float fadeIn, float fadeOut)
     {

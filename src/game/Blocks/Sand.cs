@@ -19,8 +19,6 @@ public sealed class Sand(Playfield field) : Block(field), IDestroyable
     /// <summary>It was eaten: true in place, false by a hero who steps in.</summary>
     public event Action<bool>? Eaten;
 
-    public event Action? DangerChanged;
-
     public bool IsDangerous { get; private set; }
 
     public override bool OnInteract(Vector2 from, bool pickup)
@@ -55,15 +53,9 @@ public sealed class Sand(Playfield field) : Block(field), IDestroyable
         if (IsDangerous || Field.Random.Next(OddsOfFlash) != 0)
             return;
 
-        SetDangerous(true);
+        IsDangerous = true;
         Scheduler.After(WhileActive, DangerTime, becomeUnbugged!);
     }
 
-    private void BecomeUnbugged() => SetDangerous(false);
-
-    private void SetDangerous(bool state)
-    {
-        IsDangerous = state;
-        DangerChanged?.Invoke();
-    }
+    private void BecomeUnbugged() => IsDangerous = false;
 }

@@ -23,7 +23,6 @@ public sealed class EffectManager
     private readonly Node root;
     private readonly Bursts bursts;
     private readonly EffectTemplate explosionTemplate;
-    private readonly EffectTemplate shockTemplate = () => new Shock();
     private readonly Dictionary<EffectTemplate, List<PooledEffect>> inactiveObjects = [];
     private readonly Dictionary<Vector2, PooledEffect> lastExplosionAt = new(LevelGrid.CellCount);
 
@@ -43,9 +42,6 @@ public sealed class EffectManager
 
         lastExplosionAt[pos] = SpawnPooledObject(explosionTemplate).ShowAt(centre, Explosion.Seconds);
     }
-
-    public PooledEffect DisplayShock(Vector2 pos, float zOffset, float time) =>
-        SpawnPooledObject(shockTemplate).ShowAt(new Vector3(pos, zOffset) + Scenery.CellCentre, time);
 
     public void DisplayBurst(Burst kind, Vector3 centre) => bursts.Show(kind, centre);
 

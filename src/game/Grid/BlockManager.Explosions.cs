@@ -24,6 +24,16 @@ public sealed partial class BlockManager
     /// <summary>Raised once for each explosion, after its cells.</summary>
     public Signal Exploded { get; } = new();
 
+    /// <summary>How many blocks of that type explosions have yet to leave behind, where their cells come out empty.</summary>
+    public int SpoilsToCome(BlockType type)
+    {
+        var count = 0;
+        foreach (var spoil in spoils)
+            count += spoil.Type == type ? 1 : 0;
+
+        return count;
+    }
+
     public bool IsReserved(Vector2 cell) => TryIndex(cell, out var index) && reserved[index] != 0;
 
     /// <summary>Blocks a cell for <see cref="ReservationTime"/>, counted from now.</summary>

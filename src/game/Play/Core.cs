@@ -13,6 +13,9 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
 {
     private const int MovesAfterResuming = 2;
 
+    /// <summary>Said for as long as it holds, which is for good: nothing gives back a shardlet that is gone.</summary>
+    private const string TooFewShardlets = "Too few diamonds are left to open the exit. Esc, then Restart.";
+
     private static readonly TimeSpan WarningInterval = TimeSpan.FromSeconds(1);
 
     private readonly List<Exit> exits = [];
@@ -22,6 +25,8 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
     private int spawnedShardlets;
     private float elapsedTime;
     private Job timerTick;
+    private Job supplyWatch;
+    private bool exitsOpen;
     private DateTimeOffset lastWarning;
 
     /// <summary>Raised when the hero has been put on its start cell.</summary>
@@ -61,6 +66,9 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
     public bool IsWon { get; private set; }
 
     public bool HasStarted => MovesMade != 0;
+
+    /// <summary>Too few shardlets are left anywhere for the exits, so the level can't be won.</summary>
+    public bool IsShortOfShardlets { get; private set; }
 
     public bool HasRedFloppy => FloppyCount > 0;
 
@@ -116,6 +124,8 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
     {
         StartTimer();
         field.Grid.Pause(false);
+        supplyWatch.Cancel();
+        supplyWatch = Scheduler.EveryFrame(Life, WatchShardletSupply);
     }
 
     /// <summary>Puts the hero on its start cell and brings it to life.</summary>
@@ -247,8 +257,26 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
         Ended.Raise(IsWon);
     }
 
+    private void WatchShardletSupply()
+    {
+        if (IsOver || exitsOpen || totalShardlets == 0)
+            return;
+
+        var (grid, collected) = (field.Grid, ShardletsCollected);
+        var enough = totalShardlets > 0
+            ? collected + ShardletSupply.OnGrid(grid) + ShardletSupply.ToCome(grid) >= totalShardlets
+            : collected + ShardletSupply.OnGrid(grid) >= spawnedShardlets; // All that spawn are asked, so a spark's burst adds to both sides.
+        if (enough)
+            return;
+
+        IsShortOfShardlets = true;
+        supplyWatch.Cancel();
+        hud?.ShowLastingMessage(TooFewShardlets);
+    }
+
     private void OpenExits()
     {
+        exitsOpen = true;
         foreach (var exit in exits)
         {
             if (exit.IsActive)

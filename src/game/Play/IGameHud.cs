@@ -19,6 +19,9 @@ public interface IGameHud
 
     void ShowMessage(string message, bool sound);
 
+    /// <summary>Says what holds for the rest of the attempt. A later message shows over it for its time.</summary>
+    void ShowLastingMessage(string message);
+
     /// <summary>Says that the exit wants more shardlets.</summary>
     void ShakeShardLetInfo();
 

@@ -2,7 +2,6 @@ using Marrowind.Art.Effects;
 using Marrowind.Art.Models;
 using Marrowind.Art.Tilesets;
 using Marrowind.Game.Blocks;
-using Marrowind.Game.Effects;
 using Marrowind.Game.Grid;
 using Marrowind.Platform.Graphics;
 
@@ -16,8 +15,8 @@ public sealed class SandView(Sand sand, BlockManager grid, Scenery scenery) : Bl
 
     private double eatenAt;
     private bool wasEatenInPlace;
-    private PooledEffect? shock;
 
+    // The flash is drawn from the state that a touch reads, so it comes and goes in the very frames in which a touch kills.
     public override void Draw(DrawList list, float opacity)
     {
         if (sand.IsTaken)
@@ -28,20 +27,11 @@ public sealed class SandView(Sand sand, BlockManager grid, Scenery scenery) : Bl
 
         var heat = sand.IsDangerous ? 0.62f + 0.08f * (float)Math.Sin(FlickerSpeed * Clock.Time) : 0;
         BaseField.Draw(list, Scenery.Skin, Centre, grid.Around(sand.Pos), sand.Variant == Sand.Bugged, Palette.Shock * heat);
+        if (sand.IsDangerous)
+            Shock.Draw(list, Centre + new Vector3(0, 0, ShockDepth), Clock.Time);
     }
 
-    protected override void OnCreate()
-    {
-        sand.Eaten += Crumble;
-        sand.DangerChanged += () => shock = sand.IsDangerous ? Scenery.Effects.DisplayShock(sand.Pos, ShockDepth, Sand.DangerTime) : null;
-    }
-
-    // Base that is blown up in mid-flash leaves no arcs over a cell that is safe.
-    protected override void OnDisable()
-    {
-        shock?.Hide();
-        shock = null;
-    }
+    protected override void OnCreate() => sand.Eaten += Crumble;
 
     private void Crumble(bool inPlace)
     {

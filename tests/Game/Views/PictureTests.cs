@@ -1,7 +1,9 @@
 using Marrowind.Art.Effects;
 using Marrowind.Art.Sound;
 using Marrowind.Data.Levels;
+using Marrowind.Game.Blocks;
 using Marrowind.Game.Grid;
+using Marrowind.Game.Views;
 using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Input;
 using Marrowind.Tests.Support;
@@ -48,6 +50,39 @@ public sealed class PictureTests : IDisposable
         }
 
         Assert.False(Assert.Single(game.Engine.Scenes.FindAll<Explosion>()).IsActive);
+    }
+
+    [Fact]
+    public void Bugged_base_looks_deadly_in_just_the_frames_in_which_a_touch_kills_and_its_light_stays_in_its_cell()
+    {
+        var level = new TestLevel(game, "@....:;:");
+        var cell = level.Core.Player.Pos + new Vector2(6, 0);
+        var sand = (Sand)level.Grid.GetBlock(cell)!;
+        var centre = new Vector3(cell, 0) + Scenery.CellCentre;
+        var calm = QuadsNear().ToHashSet();
+
+        for (var (flashes, wasDangerous) = (0, false); flashes < 3; level.Frames())
+        {
+            var light = QuadsNear().Where(quad => !calm.Contains(quad)).ToList();
+            var glowing = Field().Batches.ToArray().Any(batch => batch.Instances.ToArray().Any(
+                instance => Vector2.Distance(instance.World.Translation.AsVector2(), centre.AsVector2()) < 0.1f && instance.Glow != Vector3.Zero));
+            Assert.Equal((sand.IsDangerous, sand.IsDangerous), (glowing, light.Count > 0));
+            Assert.All(light, quad => Assert.True(WithinCell(quad), $"{quad} reaches out of the cell"));
+
+            flashes += sand.IsDangerous && !wasDangerous ? 1 : 0;
+            wasDangerous = sand.IsDangerous;
+        }
+
+        // On the field's face: the motes that drift well in front of it are no part of any cell.
+        IEnumerable<Quad> QuadsNear() => Field().Quads.ToArray().Where(
+            quad => Vector2.Distance(quad.Origin.AsVector2(), centre.AsVector2()) < 1.5f && Math.Abs(quad.Origin.Z) < 1);
+
+        bool WithinCell(Quad quad)
+        {
+            var (across, up) = (quad.Right * (quad.Size.X + quad.Softness) / 2, quad.Up * (quad.Size.Y + quad.Softness) / 2);
+            var corners = new[] { across + up, across - up, -across + up, -across - up };
+            return corners.All(corner => Vector2.Abs((quad.Origin + corner - centre).AsVector2()) is { X: <= 0.5f, Y: <= 0.5f });
+        }
     }
 
     [Fact]
