@@ -104,6 +104,19 @@ public sealed class LevelSelectionTests : MenuTest
     }
 
     [Fact]
+    public void Up_from_a_page_button_leads_to_the_back_arrow_above_it_and_the_leaderboard_lies_up_from_the_right_one()
+    {
+        Install(levels: 40).Launch();
+        Screen.Choose("PLAY").Press(ControllerButton.RightShoulder);
+        Assert.Equal("left", Screen.Selected);
+
+        Assert.Equal("back", Screen.Press(Key.Up).Selected);
+        Assert.Equal("left", Screen.Press(Key.Down).Selected);
+        Assert.Equal("leaderboard", Screen.Press(Key.Right).Press(Key.Up).Selected);
+        Assert.Equal("right", Screen.Press(Key.Down).Selected);
+    }
+
+    [Fact]
     public void Another_collection_has_its_own_progress_and_a_missing_one_gives_way_to_the_campaign()
     {
         Install().Launch();
