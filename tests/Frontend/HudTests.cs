@@ -236,6 +236,72 @@ public sealed class HudTests : LevelTest
         }
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void Every_message_and_hint_of_the_hud_keeps_off_the_cells_in_view(int width, int height)
+    {
+        Game.Host.Window.SetResolution(new Resolution(width, height), fullScreen: false);
+        var level = Play("@");
+        var controls = Nodes("Controls Help").Single();
+
+        // Before the first move, and with the card of the controls open, whose own keys lie below it.
+        PlayCampaign(30);
+        KeepsOffTheCells([HintLine("Hold and steer to act in place")], "The hints");
+        Game.Press(Key.C).Frames(2);
+        var card = Shown([controls]);
+        Assert.All(Shown([HintLine("Hold and steer to act in place")]), part => Assert.DoesNotContain(card, covered => Overlap(covered, part)));
+        Game.Press(Key.C).Frames(2);
+
+        PlayCampaign(15);
+        level.Step(Key.Right);
+        KeepsOffTheCells([Message("GRAVITY ON")], "GRAVITY ON");
+        Game.Press(Key.Q).Frames(2);
+        KeepsOffTheCells([Message("Save Success!")], "Save Success!");
+
+        // Carrying a red floppy, with the field full from edge to edge.
+        var room = Room(10, 1).Split('\n');
+        room[^2] = room[^2][..11] + "r" + room[^2][12..];
+        Play(string.Join('\n', room)).Step(Key.Right);
+        Game.WaitUntil(() => level.Core.HasRedFloppy);
+        KeepsOffTheCells([HintLine("Hold, standing still, to drop a floppy")], "The drop hint");
+
+        Node Message(string text) => Game.Engine.Scenes.FindAll<Label>().Single(label => label.IsActive && label.Text == text && label.Color.A > 0.99f).Node;
+
+        // The line of keys that holds a text.
+        Node HintLine(string text) => Nodes("HUD").Single().FindAll<Label>().Single(label => label.Text == text).Node.Parent!.Parent!;
+
+        void PlayCampaign(int number)
+        {
+            var levels = Game.Game.Data.Files.GetCollection(EDataPath.Resources, Categories.Main, LoadRequest.Campaign)!.Levels;
+            level.Load(new LoadRequest(levels[number - 1], LoadRequest.Campaign, Categories.Main, EDataPath.Resources, number - 1));
+            Game.Wait(seconds: 1.25f);
+        }
+
+        void KeepsOffTheCells(IEnumerable<Node> nodes, string what)
+        {
+            var camera = Game.Engine.Scenes.FindAll<GameCamera>().Single().Camera;
+            var bar = Nodes("Bar").Single().FindAll<Graphic>().Select(OnScreen).Min(part => part.Min.Y);
+            var cells = Game.Game.Field.Pool.ActiveBlocks.Select(block => block.Pos).Append(level.Core.Player.Pos)
+                .Select(cell => (cell, Seen: Seen(camera, cell))).Select(cell => (cell.cell, Seen: cell.Seen with
+                {
+                    Min = Vector2.Max(cell.Seen.Min, Vector2.Zero),
+                    Max = Vector2.Min(cell.Seen.Max, new Vector2(width, bar)),
+                })).Where(cell => cell.Seen.Size is { X: > 0, Y: > 0 }).ToList();
+            var parts = Shown(nodes);
+            Assert.NotEmpty(parts);
+            foreach (var part in parts)
+            {
+                var (under, _) = cells.FirstOrDefault(cell => Overlap(cell.Seen, part), (new Vector2(-1), default));
+                Assert.True(under.X < 0, $"{what}: over the cell {under}.");
+            }
+        }
+
+        List<Rect> Shown(IEnumerable<Node> nodes) => [.. nodes.Where(node => node.IsActiveInScene).SelectMany(node => node.FindAll<Graphic>())
+            .Where(graphic => graphic.IsActive && graphic.Color.A > 0 && graphic.Size != Vector2.Zero || graphic is Label { Text.Length: > 0 })
+            .Select(OnScreen)];
+    }
+
     [Fact]
     public void While_bullet_time_runs_the_board_glows_and_its_button_reads_as_on_with_the_key_that_stops_it()
     {

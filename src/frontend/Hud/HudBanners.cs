@@ -6,7 +6,7 @@ using Marrowind.Platform.Tweens;
 
 namespace Marrowind.Frontend.Hud;
 
-/// <summary>The two lines that come and go over a level: its name, and the latest message.</summary>
+/// <summary>The two lines that come and go on the HUD's bar, in one place: the level's name, and the latest message.</summary>
 internal sealed class HudBanners(Label notification, Label levelName) : Component
 {
     private const float PunchSeconds = 0.2f;
@@ -17,9 +17,10 @@ internal sealed class HudBanners(Label notification, Label levelName) : Componen
     private Tween punch = null!;
     private Tween fade = null!;
 
-    /// <summary>Replaces any earlier message, and stays for its full time.</summary>
+    /// <summary>Replaces any earlier message, and the name if that still shows, and stays for its full time.</summary>
     public void ShowMessage(string message)
     {
+        levelName.Node.Active = false;
         (notification.Text, notification.Color) = (message, Color.White);
         punch.PunchScale(notification.Node, Vector3.One, PunchSeconds);
         fade.Fade(notification, 0, MessageFadeSeconds).Delayed(MessageSeconds);
