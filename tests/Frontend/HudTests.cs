@@ -140,6 +140,34 @@ public sealed class HudTests : LevelTest
     }
 
     [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void The_achievement_of_a_first_win_comes_down_on_the_bar_and_the_panel_stands_whole_below_it(int width, int height)
+    {
+        Game.Host.Window.SetResolution(new Resolution(width, height), fullScreen: false);
+        Play("@E").Step(Key.Right);
+        var panel = Nodes("Score Panel").Single();
+        var title = OnScreen(panel.FindAll<Label>().Single(label => label.Text == "LEVEL COMPLETE"));
+        var bar = Nodes("Bar").Single().FindAll<Graphic>().Select(OnScreen).Min(part => part.Min.Y);
+        Game.WaitUntil(() => panel.IsActiveInScene);
+        var notice = Game.Engine.Scenes.FindAll<Label>().Single(label => label.Text == "First Spark").Node.Parent!;
+
+        var (noticed, framesLeft) = (0, 300);
+        for (; framesLeft > 0 && (noticed == 0 || notice.IsActiveInScene); framesLeft--)
+        {
+            title = OnScreen(panel.FindAll<Label>().Single(label => label.Text == "LEVEL COMPLETE"));
+            var parts = notice.IsActiveInScene ? notice.FindAll<Graphic>().Where(graphic => graphic.IsActive).Select(OnScreen).ToList() : [];
+            noticed += parts.Count > 0 ? 1 : 0;
+            Assert.DoesNotContain(parts, part => Overlap(part, title));
+            Game.Frames();
+        }
+
+        Assert.True(noticed > 0 && framesLeft > 0);
+        var card = panel.FindAll<Graphic>().Where(graphic => graphic.IsActive).Select(OnScreen).Max(part => part.Max.Y);
+        Assert.True(card <= bar, $"The panel reaches {card - bar} pixels into the bar.");
+    }
+
+    [Theory]
     [InlineData(10, 1, 1280, 720)]
     [InlineData(3, 2, 1280, 720)]
     [InlineData(10, 5, 1280, 720)]
