@@ -1,6 +1,8 @@
+using Marrowind.Art.Interface;
 using Marrowind.Data.Levels;
 using Marrowind.Frontend.Levels;
 using Marrowind.Frontend.Menu;
+using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Input;
 using Marrowind.Tests.Support;
 
@@ -87,6 +89,19 @@ public sealed class LevelSelectionTests : MenuTest
         // Where a level can be chosen, the page buttons are left to the shoulders again.
         Assert.Equal("1", Screen.Press(ControllerButton.South).Selected);
         Assert.Equal("1", Screen.Press(ControllerButton.PadLeft).Selected);
+    }
+
+    [Fact]
+    public void A_locked_level_shows_its_number_with_a_padlock()
+    {
+        Install(levels: 20).Launch();
+        HaveWon(15);
+        Screen.Choose("PLAY");
+
+        var locked = Game.Engine.Scenes.FindAll<LevelSelectionButton>().Where(tile => tile.IsActive && !tile.Interactable).ToList();
+        Assert.Equal(["18", "19", "20"], locked.Select(tile => TextsOn(tile).Single()));
+        Assert.All(locked, tile => Assert.Contains(tile.Node.FindAll<IconImage>(), icon => icon.IsActive && icon.Icon == Icons.Lock));
+        Assert.Equal("16 $ - - -", Tiles);
     }
 
     [Fact]
