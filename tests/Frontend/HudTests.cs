@@ -169,6 +169,34 @@ public sealed class HudTests : LevelTest
     }
 
     [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void The_achievement_of_a_first_win_comes_down_on_the_bar_and_the_panel_stands_whole_below_it(int width, int height)
+    {
+        Game.Host.Window.SetResolution(new Resolution(width, height), fullScreen: false);
+        Play("@E").Step(Key.Right);
+        var panel = Nodes("Score Panel").Single();
+        var title = OnScreen(panel.FindAll<Label>().Single(label => label.Text == "LEVEL COMPLETE"));
+        var bar = Nodes("Bar").Single().FindAll<Graphic>().Select(OnScreen).Min(part => part.Min.Y);
+        Game.WaitUntil(() => panel.IsActiveInScene);
+        var notice = Game.Engine.Scenes.FindAll<Label>().Single(label => label.Text == "First Spark").Node.Parent!;
+
+        var (noticed, framesLeft) = (0, 300);
+        for (; framesLeft > 0 && (noticed == 0 || notice.IsActiveInScene); framesLeft--)
+        {
+            title = OnScreen(panel.FindAll<Label>().Single(label => label.Text == "LEVEL COMPLETE"));
+            var parts = notice.IsActiveInScene ? notice.FindAll<Graphic>().Where(graphic => graphic.IsActive).Select(OnScreen).ToList() : [];
+            noticed += parts.Count > 0 ? 1 : 0;
+            Assert.DoesNotContain(parts, part => Overlap(part, title));
+            Game.Frames();
+        }
+
+        Assert.True(noticed > 0 && framesLeft > 0);
+        var card = panel.FindAll<Graphic>().Where(graphic => graphic.IsActive).Select(OnScreen).Max(part => part.Max.Y);
+        Assert.True(card <= bar, $"The panel reaches {card - bar} pixels into the bar.");
+    }
+
+    [Theory]
     [InlineData(10, 1, 1280, 720)]
     [InlineData(3, 2, 1280, 720)]
     [InlineData(10, 5, 1280, 720)]
@@ -263,6 +291,72 @@ public sealed class HudTests : LevelTest
 
             return hidden;
         }
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void Every_message_and_hint_of_the_hud_keeps_off_the_cells_in_view(int width, int height)
+    {
+        Game.Host.Window.SetResolution(new Resolution(width, height), fullScreen: false);
+        var level = Play("@");
+        var controls = Nodes("Controls Help").Single();
+
+        // Before the first move, and with the card of the controls open, whose own keys lie below it.
+        PlayCampaign(30);
+        KeepsOffTheCells([HintLine("Hold and steer to act in place")], "The hints");
+        Game.Press(Key.C).Frames(2);
+        var card = Shown([controls]);
+        Assert.All(Shown([HintLine("Hold and steer to act in place")]), part => Assert.DoesNotContain(card, covered => Overlap(covered, part)));
+        Game.Press(Key.C).Frames(2);
+
+        PlayCampaign(15);
+        level.Step(Key.Right);
+        KeepsOffTheCells([Message("GRAVITY ON")], "GRAVITY ON");
+        Game.Press(Key.Q).Frames(2);
+        KeepsOffTheCells([Message("Save Success!")], "Save Success!");
+
+        // Carrying a red floppy, with the field full from edge to edge.
+        var room = Room(10, 1).Split('\n');
+        room[^2] = room[^2][..11] + "r" + room[^2][12..];
+        Play(string.Join('\n', room)).Step(Key.Right);
+        Game.WaitUntil(() => level.Core.HasRedFloppy);
+        KeepsOffTheCells([HintLine("Hold, standing still, to drop a floppy")], "The drop hint");
+
+        Node Message(string text) => Game.Engine.Scenes.FindAll<Label>().Single(label => label.IsActive && label.Text == text && label.Color.A > 0.99f).Node;
+
+        // The line of keys that holds a text.
+        Node HintLine(string text) => Nodes("HUD").Single().FindAll<Label>().Single(label => label.Text == text).Node.Parent!.Parent!;
+
+        void PlayCampaign(int number)
+        {
+            var levels = Game.Game.Data.Files.GetCollection(EDataPath.Resources, Categories.Main, LoadRequest.Campaign)!.Levels;
+            level.Load(new LoadRequest(levels[number - 1], LoadRequest.Campaign, Categories.Main, EDataPath.Resources, number - 1));
+            Game.Wait(seconds: 1.25f);
+        }
+
+        void KeepsOffTheCells(IEnumerable<Node> nodes, string what)
+        {
+            var camera = Game.Engine.Scenes.FindAll<GameCamera>().Single().Camera;
+            var bar = Nodes("Bar").Single().FindAll<Graphic>().Select(OnScreen).Min(part => part.Min.Y);
+            var cells = Game.Game.Field.Pool.ActiveBlocks.Select(block => block.Pos).Append(level.Core.Player.Pos)
+                .Select(cell => (cell, Seen: Seen(camera, cell))).Select(cell => (cell.cell, Seen: cell.Seen with
+                {
+                    Min = Vector2.Max(cell.Seen.Min, Vector2.Zero),
+                    Max = Vector2.Min(cell.Seen.Max, new Vector2(width, bar)),
+                })).Where(cell => cell.Seen.Size is { X: > 0, Y: > 0 }).ToList();
+            var parts = Shown(nodes);
+            Assert.NotEmpty(parts);
+            foreach (var part in parts)
+            {
+                var (under, _) = cells.FirstOrDefault(cell => Overlap(cell.Seen, part), (new Vector2(-1), default));
+                Assert.True(under.X < 0, $"{what}: over the cell {under}.");
+            }
+        }
+
+        List<Rect> Shown(IEnumerable<Node> nodes) => [.. nodes.Where(node => node.IsActiveInScene).SelectMany(node => node.FindAll<Graphic>())
+            .Where(graphic => graphic.IsActive && graphic.Color.A > 0 && graphic.Size != Vector2.Zero || graphic is Label { Text.Length: > 0 })
+            .Select(OnScreen)];
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using Marrowind.Art.Interface;
 using Marrowind.Data.Levels;
 using Marrowind.Frontend.Levels;
 using Marrowind.Frontend.Menu;
+using Marrowind.Platform.Graphics;
 using Marrowind.Platform.Input;
 using Marrowind.Tests.Support;
 
@@ -90,6 +92,19 @@ public sealed class LevelSelectionTests : MenuTest
     }
 
     [Fact]
+    public void A_locked_level_shows_its_number_with_a_padlock()
+    {
+        Install(levels: 20).Launch();
+        HaveWon(15);
+        Screen.Choose("PLAY");
+
+        var locked = Game.Engine.Scenes.FindAll<LevelSelectionButton>().Where(tile => tile.IsActive && !tile.Interactable).ToList();
+        Assert.Equal(["18", "19", "20"], locked.Select(tile => TextsOn(tile).Single()));
+        Assert.All(locked, tile => Assert.Contains(tile.Node.FindAll<IconImage>(), icon => icon.IsActive && icon.Icon == Icons.Lock));
+        Assert.Equal("16 $ - - -", Tiles);
+    }
+
+    [Fact]
     public void From_a_page_button_across_a_page_of_locked_levels_the_way_leads_only_to_the_other_one()
     {
         Install(levels: 40).Launch();
@@ -101,6 +116,19 @@ public sealed class LevelSelectionTests : MenuTest
 
         // A page back, the way across leads to the other page button.
         Assert.Equal("right", Screen.Press(Key.Q).Press(Key.Right).Selected);
+    }
+
+    [Fact]
+    public void Up_from_a_page_button_leads_to_the_back_arrow_above_it_and_the_leaderboard_lies_up_from_the_right_one()
+    {
+        Install(levels: 40).Launch();
+        Screen.Choose("PLAY").Press(ControllerButton.RightShoulder);
+        Assert.Equal("left", Screen.Selected);
+
+        Assert.Equal("back", Screen.Press(Key.Up).Selected);
+        Assert.Equal("left", Screen.Press(Key.Down).Selected);
+        Assert.Equal("leaderboard", Screen.Press(Key.Right).Press(Key.Up).Selected);
+        Assert.Equal("right", Screen.Press(Key.Down).Selected);
     }
 
     [Fact]

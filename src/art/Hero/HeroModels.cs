@@ -54,17 +54,23 @@ public static class HeroModels
     internal static Model Foot { get; } = new("Foot", mesh => mesh.In(Palette.Orange, Sheen).At(0, 0, -0.04f).Smooth()
         .Solid(Outline.Rounded(0.23f, 0.14f, (0.065f, 0.065f, 0, 0)), 0.32f, 0.03f));
 
-    /// <summary>An iron shoe that closes over a foot while gravity holds the hero down. It reaches to the floor.</summary>
+    /// <summary>
+    /// An iron shoe that closes over a foot while gravity holds the hero down. It reaches to the floor. Pale steel with a broad
+    /// band of warning yellow, so that it stands out on the dark floors where the orange foot did, and reads at the smallest size.
+    /// </summary>
     internal static Model Weight { get; } = new("Weight", mesh =>
     {
-        var iron = mesh.In(Color.Hex(0x3C4356), 0.1f).At(0, Floor + WeightHeight / 2 - Ankle.Y, -0.04f);
-        iron.Solid(Outline.Rounded(0.3f, WeightHeight, (0.02f, 0.02f, 0.05f, 0.05f)), 0.38f, 0.025f);
-        iron.In(Palette.Yellow, 0.6f).At(0, 0.005f).Plate(Outline.Box(0.2f, 0.035f), -0.216f);
+        var iron = mesh.In(Color.Hex(0xA9B1C4), 0.25f).At(0, Floor + WeightHeight / 2 - Ankle.Y, -0.04f);
+        iron.Solid(Outline.Rounded(0.32f, WeightHeight, (0.02f, 0.02f, 0.05f, 0.05f)), 0.4f, 0.025f);
+        iron.In(Palette.Yellow, 0.8f).At(0, 0.01f).Plate(Outline.Box(0.3f, 0.075f), -0.226f);
     });
 
-    /// <summary>A lamp over the chest plate that points down while gravity holds the hero.</summary>
+    /// <summary>A lamp over the chest plate that points down while gravity holds the hero, on a dark glass so that it shows on the cream.</summary>
     internal static Model GravityLamp { get; } = new("Gravity lamp", mesh =>
-        mesh.In(Palette.Yellow, 1).Turned(-90).Plate(Outline.Chevron(0.17f, 0.06f), -0.215f));
+    {
+        mesh.In(Palette.Ink, 0.4f).Plate(Outline.Rounded(0.27f, 0.17f, 0.05f, 2), -0.21f);
+        mesh.In(Palette.Yellow, 1).At(0, -0.01f).Turned(-90).Plate(Outline.Chevron(0.22f, 0.075f), -0.215f);
+    });
 
     internal static Vector3 Chest => new(0, -0.27f, 0);
 

@@ -43,6 +43,23 @@ public static partial class BlockModels
         Halo = Palette.Yellow.WithAlpha(0.45f),
     };
 
+    /// <summary>A gravity port that freezes the enemies: ice-blue collars, and a snowflake on a dark disc at its tail.</summary>
+    public static Model FreezePort { get; } = new("Freeze port", mesh =>
+    {
+        Funnel(mesh, Color.Hex(0x7CC4FF), Palette.Cream, 0.85f, chevrons: 1);
+        var badge = mesh.At(BadgeX, 0);
+        badge.In(Color.Hex(0x16306A), 0.3f).Plate(Outline.Circle(BadgeRadius + 0.02f, 12), BadgeFront + 0.005f);
+        var flake = badge.In(Color.Hex(0xEAF7FF), 1);
+        for (var arm = 0; arm < 3; arm++)
+        {
+            var (sin, cos) = MathF.SinCos(arm * MathF.PI / 3 + MathF.PI / 2);
+            flake.Line(0.045f, BadgeFront, (-BadgeRadius * cos, -BadgeRadius * sin), (BadgeRadius * cos, BadgeRadius * sin));
+        }
+    })
+    {
+        Halo = Color.Hex(0x7CC4FF).WithAlpha(0.45f),
+    };
+
     /// <summary>By variant, upright as they stand: up and down, left and right, all four ways.</summary>
     public static IReadOnlyList<Model> MultiPorts { get; } =
     [

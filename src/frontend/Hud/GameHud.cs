@@ -73,6 +73,7 @@ public sealed class GameHud(
 
     public void ShowMessage(string message, bool sound)
     {
+        view.Notification.Size = HudView.TitleBox(board.View.Size.X);
         banners.ShowMessage(message);
         if (sound)
             soundManager.PlaySound(Sounds.Message, MixerGroups.UI);

@@ -6,7 +6,7 @@ using Marrowind.Platform.Tweens;
 
 namespace Marrowind.Frontend.Hud;
 
-/// <summary>The two lines that come and go over a level: its name, and the latest message.</summary>
+/// <summary>The two lines that come and go on the HUD's bar, in one place: the level's name, and the latest message.</summary>
 internal sealed class HudBanners(Label notification, Label levelName) : Component
 {
     private const float PunchSeconds = 0.2f;
@@ -19,7 +19,7 @@ internal sealed class HudBanners(Label notification, Label levelName) : Componen
     private Action showLasting = null!;
     private string? lasting;
 
-    /// <summary>Replaces any earlier message, and stays for its full time. Then a lasting message comes back.</summary>
+    /// <summary>Replaces any earlier message, and the name if that still shows, and stays for its full time. Then a lasting message comes back.</summary>
     public void ShowMessage(string message)
     {
         Show(message);
@@ -45,6 +45,7 @@ internal sealed class HudBanners(Label notification, Label levelName) : Componen
 
     private void Show(string message)
     {
+        levelName.Node.Active = false;
         (notification.Text, notification.Color) = (message, Color.White);
         punch.PunchScale(notification.Node, Vector3.One, PunchSeconds);
     }

@@ -14,8 +14,8 @@ namespace Marrowind.Frontend.Hud;
 internal sealed class HudView
 {
     /// <summary>
-    /// How far the bar that the counters, the buttons with their keys and the title stand on reaches down from the top of the view.
-    /// The field is seen below it, so none of them ever covers a cell.
+    /// How far the bar that the counters, the buttons with their keys, the title, the messages and the hints stand on reaches down
+    /// from the top of the view. The field is seen below it, so none of them ever covers a cell.
     /// </summary>
     public const float BarDepth = Edge + Readout.Height / 2 + KeyDrop + KeyHalfHeight + Gap;
 
@@ -38,8 +38,13 @@ internal sealed class HudView
         var bar = top.AddChild("Bar");
         kit.Band(bar, -BarDepth / 2, BarDepth, Theme.Night);
         kit.Band(bar, -BarDepth, BarEdgeWidth, Theme.Edge);
-        SlowMotion = SlowMotionFrame(kit, root);
+
+        // The hints stand on the bar too, under the counters, level with the buttons' keys.
         var left = kit.Anchored(root, AnchorPosition.TopLeft);
+        Hints = BarHints(kit, left, Hint.Move(), Hint.Confirm("Hold and steer to act in place"));
+        DropHint = BarHints(kit, left, Hint.Confirm("Hold, standing still, to drop a floppy"));
+        DropHint.Active = false;
+        SlowMotion = SlowMotionFrame(kit, root);
         Time = new Readout(kit, left, Icons.Clock, Theme.Text, Slot(0, ReadoutWidth), ReadoutWidth);
         Shardlets = new Readout(kit, left, Icons.Shardlet, Theme.Crystal, Slot(1, ReadoutWidth), ReadoutWidth);
         Floppies = new Readout(kit, left, Icons.Bomb, Theme.Danger, Slot(2, FloppyWidth), FloppyWidth);
@@ -58,12 +63,9 @@ internal sealed class HudView
         BulletTimeStop.Active = false;
         Keyed(kit, Save.Button, InputAction.SwitchTabLeft, "");
 
-        Notification = Banner(kit, top, TextStyles.Heading, -210);
-        // On the bar, between the counters and the buttons.
-        LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true }, RowY);
-        Hints = kit.Hints(root, Hint.Move(), Hint.Confirm("Hold and steer to act in place")).Node;
-        DropHint = kit.Hints(root, Hint.Confirm("Hold, standing still, to drop a floppy")).Node;
-        DropHint.Active = false;
+        // On the bar, between the counters and the buttons: a message takes the title's place.
+        LevelName = Banner(kit, top, TextStyles.Title with { ColorTags = true });
+        Notification = Banner(kit, top, TextStyles.Heading);
         Controls = ControlsHelp.Build(kit, root);
 
         static Vector2 Slot(int index, float width) => new(Edge + index * (ReadoutWidth + Gap) + width / 2, RowY);
@@ -119,12 +121,15 @@ internal sealed class HudView
 
     public Node Controls { get; }
 
-    private static Label Banner(Kit kit, Node parent, TextStyle style, float y)
+    private static Label Banner(Kit kit, Node parent, TextStyle style)
     {
-        var label = kit.Text(parent, "", style, new Vector2(0, y), new Vector2(1100, 0), Color.White.WithAlpha(0));
+        var label = kit.Text(parent, "", style, new Vector2(0, RowY), TitleBox(InterfaceLayer.DesignSize.X), Color.White.WithAlpha(0));
         label.Shadow = Theme.Night;
         return label;
     }
+
+    private static Node BarHints(Kit kit, Node left, params ReadOnlySpan<Hint> hints) =>
+        kit.Hints(left, new Vector2(Edge, RowY - KeyDrop), HorizontalAlignment.Left, hints).Node;
 
     private Button SmallButton(Kit kit, Icon icon, Vector2 position) =>
         kit.IconButton(Actions, icon, position, Readout.Height, ButtonStyle.Glass).WithoutNavigation();

@@ -15,6 +15,7 @@ public sealed class LevelSelectionButton(Kit kit) : SpriteButton(kit.Context, Ti
     public const int MostStars = 3;
 
     private const float StarPitch = 28;
+    private const float FootLockScale = 0.6f;
 
     private static readonly Vector2 TileSize = new(156, 120);
     private static readonly Vector2 FootPosition = new(0, -36);
@@ -37,20 +38,19 @@ public sealed class LevelSelectionButton(Kit kit) : SpriteButton(kit.Context, Ti
 
     public void SetText(string number) => levelNumber.Text = number;
 
+    /// <summary>A locked level keeps its number, so that the player sees which it is, with a padlock where its rating would be.</summary>
     public void SetLocked(bool state)
     {
-        ShowOpen(!state);
-        price.Active = false;
-        lockedIcon.Node.Position = Vector3.Zero;
+        (levelNumber.Node.Active, rating.Active, lockedIcon.Node.Active, price.Active) = (true, !state, state, false);
+        (lockedIcon.Node.Position, lockedIcon.Node.Scale) = (new Vector3(FootPosition, 0), new Vector3(FootLockScale));
         SetInteractable(!state);
     }
 
     /// <summary>Shows a padlock with its price, and stays as pressable as it was.</summary>
     public void SetUnlockable()
     {
-        ShowOpen(false);
-        price.Active = true;
-        lockedIcon.Node.Position = levelNumber.Node.Position;
+        (levelNumber.Node.Active, rating.Active, lockedIcon.Node.Active, price.Active) = (false, false, true, true);
+        (lockedIcon.Node.Position, lockedIcon.Node.Scale) = (levelNumber.Node.Position, Vector3.One);
     }
 
     public void SetStars(int amount)
@@ -68,8 +68,6 @@ public sealed class LevelSelectionButton(Kit kit) : SpriteButton(kit.Context, Ti
     }
 
     public void ShowSaveStateIcon(bool show) => saveStateIcon.Node.Active = show;
-
-    private void ShowOpen(bool isOpen) => (levelNumber.Node.Active, rating.Active, lockedIcon.Node.Active) = (isOpen, isOpen, !isOpen);
 
     private void LayOut(ButtonFace face)
     {

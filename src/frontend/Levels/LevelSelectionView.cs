@@ -82,8 +82,12 @@ public sealed class LevelSelectionView
         tabText.Text = $"{page}";
     }
 
-    /// <summary>Lets the keys and a controller reach the page buttons, or leaves those to their shortcuts.</summary>
-    public void OfferPager(bool state) => (TabLeft.AffectedByButtonInput, TabRight.AffectedByButtonInput) = (state, state);
+    /// <summary>
+    /// Lets the keys and a controller reach the page buttons, or leaves those to their shortcuts. The back arrow comes with them,
+    /// so that the way up from the left one leads to what stands above it, not across the screen to the leaderboard.
+    /// </summary>
+    public void OfferPager(bool state) =>
+        (TabLeft.AffectedByButtonInput, TabRight.AffectedByButtonInput, Back.AffectedByButtonInput) = (state, state, state);
 
     public void ShowTotals(int stars, int levels, int chips) =>
         (starTotal.Text, chipCount.Text) = ($"{stars}/{levels * LevelSelectionButton.MostStars}", $"{chips}");

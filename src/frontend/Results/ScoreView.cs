@@ -17,17 +17,18 @@ internal sealed class ScoreView
     /// <summary>Seven digits with leading zeros, which is also how a total of nothing reads.</summary>
     public const string TotalPattern = "0000000";
 
-    private const float PanelY = 44;
+    /// <summary>The card stands between the HUD's bar and the buttons under it, clear of both.</summary>
+    private const float PanelY = 18;
     private const float ButtonBandHeight = 92;
     private const float DiamondPitch = 118;
     private const float DiamondSize = 92;
-    private const float DiamondY = 118;
+    private const float DiamondY = 112;
     private const float Left = -270;
     private const float ValueRight = 212;
-    private const float RowPitch = 48;
+    private const float RowPitch = 46;
     private const float InfoSize = 40;
 
-    private static readonly Vector2 CardSize = new(620, 480);
+    private static readonly Vector2 CardSize = new(620, 440);
 
     /// <param name="kit">Makes its parts.</param>
     /// <param name="behind">Where the scrim goes, under what must stay bright.</param>
@@ -40,18 +41,18 @@ internal sealed class ScoreView
         Panel = root.AddChild("Score Panel", new Vector3(0, PanelY, 0), active: false);
         Body = Panel.AddChild("Body");
         kit.Card(Body, Vector2.Zero, CardSize);
-        kit.Text(Body, "LEVEL COMPLETE", TextStyles.Heading, new Vector2(0, 200), color: Theme.Accent);
+        kit.Text(Body, "LEVEL COMPLETE", TextStyles.Heading, new Vector2(0, 186), color: Theme.Accent);
 
         DiamondIcons = Body.AddChild("Diamonds", 0, DiamondY);
         Diamonds = [.. new[] { -DiamondPitch, 0, DiamondPitch }.Select(x => Diamond(kit, x))];
-        Slider = kit.ProgressBar(Body, new Vector2(0, 56), new Vector2(3 * DiamondPitch, 10));
+        Slider = kit.ProgressBar(Body, new Vector2(0, 52), new Vector2(3 * DiamondPitch, 10));
 
         (DiamondText, DiamondInfo) = Row(kit, Icons.Shardlet, "Shardlets", 10);
         (MoveText, MoveInfo) = Row(kit, Icons.Steps, "Moves", 10 - RowPitch);
         (TimeText, TimeInfo) = Row(kit, Icons.Clock, "Time", 10 - 2 * RowPitch);
 
-        const float TotalY = -172;
-        kit.Plate(Body, new Vector2(0, -120), new Vector2(-2 * Left, 2), Theme.Edge);
+        const float TotalY = -160;
+        kit.Plate(Body, new Vector2(0, -112), new Vector2(-2 * Left, 2), Theme.Edge);
         kit.Text(Body, "SCORE", TextStyles.Heading.Left(), new Vector2(Left, TotalY));
         var totalPosition = new Vector2(ValueRight - 110, TotalY);
         TotalText = kit.Text(Body, TotalPattern, TextStyles.Display.Sized(62), totalPosition, new Vector2(230, 0), Theme.Gold);

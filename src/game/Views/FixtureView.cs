@@ -17,9 +17,14 @@ public sealed class FixtureView(Block block, BlockResources resources, Scenery s
 
     public override void Draw(DrawList list, float opacity)
     {
-        // A gravity port wears what it switches to, which the level sets after the port has been made.
-        var model = block is Port { Type: BlockType.GravityPorts, SetsGravity: true } ? BlockModels.GravityOnPort
-            : resources.GetMesh(block.Type, block.Variant);
+        // A gravity port wears what it switches on, which the level sets after the port has been made. Freezing the enemies is
+        // the one to know of, where a port does both.
+        var model = block switch
+        {
+            Port { Type: BlockType.GravityPorts, SetsFreezeEnemies: true } => BlockModels.FreezePort,
+            Port { Type: BlockType.GravityPorts, SetsGravity: true } => BlockModels.GravityOnPort,
+            _ => resources.GetMesh(block.Type, block.Variant),
+        };
         if (model is null)
             return;
 

@@ -17,9 +17,13 @@ public sealed class AchievementNotification(Kit kit, SoundManager sound) : Compo
     private const float DisplaySeconds = 2.5f;
     private const float BadgeSize = 60;
 
-    private static readonly Vector2 Size = new(480, 92);
+    /// <summary>From the top edge to the notice's.</summary>
+    private const float ShownDrop = 11;
+
+    // Shallow enough to stand on the bar along the top of a level in play, in front of nothing that the bar leaves to be seen.
+    private static readonly Vector2 Size = new(480, 84);
     private static readonly Vector3 HiddenPosition = new(0, Size.Y, 0);
-    private static readonly Vector3 ShownPosition = new(0, -Size.Y / 2 - 18, 0);
+    private static readonly Vector3 ShownPosition = new(0, -Size.Y / 2 - ShownDrop, 0);
 
     private readonly Queue<(string Title, string Text, Icon Icon)> queue = [];
     private Node container = null!;
@@ -45,9 +49,9 @@ public sealed class AchievementNotification(Kit kit, SoundManager sound) : Compo
 
         var badge = kit.Plate(container, new Vector2((Size.Y - Size.X) / 2, 0), new Vector2(BadgeSize), Theme.Gold.Faded(0.15f), BadgeSize);
         symbol = kit.Icon(badge.Node, null, Vector2.Zero, 34, Theme.Gold);
-        title = kit.Text(container, "", TextStyles.Button.Left(), new Vector2(36, 21), new Vector2(368, 0), Theme.Gold);
+        title = kit.Text(container, "", TextStyles.Button.Left(), new Vector2(36, 18), new Vector2(368, 0), Theme.Gold);
         var style = TextStyles.Caption.Left() with { Wraps = true, LineHeight = 1.2f };
-        description = kit.Text(container, "", style, new Vector2(36, -16), new Vector2(368, 40));
+        description = kit.Text(container, "", style, new Vector2(36, -15), new Vector2(368, 40));
     }
 
     private IEnumerable<Wait> ShowAll()

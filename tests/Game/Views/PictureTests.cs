@@ -124,6 +124,17 @@ public sealed class PictureTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", "Gravity port")]
+    [InlineData("gravity", "Gravity on port")]
+    [InlineData("freeze-enemies", "Freeze port")]
+    public void A_gravity_port_wears_what_it_switches_on(string switches, string look)
+    {
+        string[] looks = ["Gravity port", "Gravity on port", "Freeze port"];
+        new TestLevel(game, $"port: 2 0 {switches}\n@.R").Frames();
+        Assert.Equal([look], Shown().Intersect(looks));
+    }
+
+    [Theory]
     [InlineData("@:", "right", nameof(Sounds.Step))]
     [InlineData("@*", "right", nameof(Sounds.Shardlet))]
     [InlineData("@r", "right", nameof(Sounds.FloppyPickUp))]
