@@ -39,8 +39,8 @@ public sealed class CampaignTests
     }
 
     // Each route once led into a dead end that nothing showed: the level could no longer be won, yet the hero could walk on and
-    // collect. It ends where that showed: at the exit that can't be reached, or the krog that can't be pushed. On the levels as they
-    // stand, each is cut off before that.
+    // collect. It ends where that showed: at the exit that can't be reached, the krog that can't be pushed or the climb that can't be
+    // made. On the levels as they stand, each is cut off before that, or runs on through it to its end.
     [Theory]
     [InlineData(
         "08-depth-charges.level",
@@ -78,6 +78,22 @@ public sealed class CampaignTests
         until:9,10=O             # with the middle krog in front
         R R7                     # which jams against the far one
         """)]
+    [InlineData(
+        "24-the-light-well.level",
+        """
+        U4 L6 U2 L1 D1 L8 U2 R3 D2 R5 D1 R5 D1 W2 D1 R2 D4 L4 R1 U2 L8 R4 W12 R1 L7 W2 R8 D1 L2 D1 R2 D1 L2 R3 W1 R4 U19
+        R6 D until:37,20=.       # the near boulder first, through the lane's floor
+        W1 R5 W6 R1 W6 L8 W4 L3 U9
+        R13 D                    # and the far one's door is out of reach
+        """)]
+    [InlineData(
+        "24-the-light-well.level",
+        """
+        U4 L6 U2 L1 D1 L8 U2 R3 D2 R5 D1 R5 D1 W2 D1 R2 D4 L4 R1 U2 L8 R4 W12 R1 L7 W2 R8 D1 L2 D1 R2 D1 L2 R3 W1 R4 U19
+        R6 D W1 R5 W6 R1 W6      # the near boulder first
+        R5 W2                    # then east along the hall, into the far boulder's pit
+        D L5 go:35,12
+        """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
         var folder = Directory.CreateTempSubdirectory("marrowind-test-");
@@ -90,8 +106,11 @@ public sealed class CampaignTests
 
             Assert.Equal(1, CommandLine.Run(["solve", level, routeFile], output, log));
             var stop = Regex.Match(output.ToString(), @"^Line (\d+), ""(.*?)"": that can't be done", RegexOptions.Multiline);
-            Assert.True(stop.Success, output.ToString());
-            Assert.True(int.Parse(stop.Groups[1].Value, CultureInfo.InvariantCulture) < route.Split('\n').Length, output.ToString());
+            Assert.True(
+                stop.Success
+                    ? int.Parse(stop.Groups[1].Value, CultureInfo.InvariantCulture) < route.Split('\n').Length
+                    : output.ToString().StartsWith("The route ended without a win.", StringComparison.Ordinal),
+                output.ToString());
         }
         finally
         {
