@@ -94,6 +94,23 @@ public sealed class CampaignTests
         R5 W2                    # then east along the hall, into the far boulder's pit
         D L5 go:35,12
         """)]
+    [InlineData(
+        "15-the-keep.level",
+        """
+        R9 W8                    # Right held from the start: the krog down the east pit
+        R W10                    # and the hero after it
+        L2 U U go:11,10
+        """)]
+    [InlineData(
+        "15-the-keep.level",
+        """
+        L1 U2 R1 D1 W2 R9 W6 L9
+        D1 R2 L1 D3 W3 D2 R3     # down the right-hand column of the middle room
+        U W2                     # half a climb spends the right-hand ladder
+        go:7,1 U8                # out by the left-hand one
+        go:11,10 D1 L2 R1 D3 W3 D1
+        go:15,1 U
+        """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
         var folder = Directory.CreateTempSubdirectory("marrowind-test-");
