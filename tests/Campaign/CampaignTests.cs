@@ -111,6 +111,19 @@ public sealed class CampaignTests
         go:11,10 D1 L2 R1 D3 W3 D1
         go:15,1 U
         """)]
+    [InlineData(
+        "17-statues.level",
+        """
+        L U U U U L3 D R2 W6     # the west krog pushed toward the shaft above the port up
+        U R3 D D D               # down through the port down
+        L2 U
+        """)]
+    [InlineData(
+        "17-statues.level",
+        """
+        L U U U U go:15,9 L2 W6  # the east krog pushed toward the shaft above the port down
+        go:12,9 D D
+        """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
         var folder = Directory.CreateTempSubdirectory("marrowind-test-");
