@@ -124,6 +124,20 @@ public sealed class CampaignTests
         L U U U U go:15,9 L2 W6  # the east krog pushed toward the shaft above the port down
         go:12,9 D D
         """)]
+    [InlineData(
+        "14-debugging.level",
+        """
+        D R6 D D U               # the near shardlet first
+        go:20,9 D d U            # then the far hole opened
+        go:5,9 R2 U W6 go:19,9 until:20,4=.
+        """)]
+    [InlineData(
+        "14-debugging.level",
+        """
+        D R12 D D U              # the middle shardlet first
+        go:20,9 D d U
+        go:5,9 R2 U W6 go:19,9 until:20,4=.
+        """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
         var folder = Directory.CreateTempSubdirectory("marrowind-test-");
