@@ -138,6 +138,13 @@ public sealed class CampaignTests
         go:20,9 D d U
         go:5,9 R2 U W6 go:19,9 until:20,4=.
         """)]
+    [InlineData(
+        "16-beanstalk.level",
+        """
+        L7 U8 R3 D3 R1 r R3 U1 r D1 d L1 D3 r D3 l R8 U4 L1 l R1 U2 l r L1 U2 l D2 R1 D5 W3 R1 d L2 D1    # all harvested while light
+        U R5 U8 R2 D7 W2         # and back heavy, with the krog still on the floor
+        L8
+        """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
         var folder = Directory.CreateTempSubdirectory("marrowind-test-");
