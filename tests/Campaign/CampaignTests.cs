@@ -139,6 +139,13 @@ public sealed class CampaignTests
         go:5,9 R2 U W6 go:19,9 until:20,4=.
         """)]
     [InlineData(
+        "14-debugging.level",
+        """
+        R D R17 D2 d U           # the far hole opened
+        L6                       # then west along the road, the middle floppy pushed off its paving
+        go:14,9 D U go:12,9 R U W6 go:19,9 until:20,4=.
+        """)]
+    [InlineData(
         "16-beanstalk.level",
         """
         L7 U8 R3 D3 R1 r R3 U1 r D1 d L1 D3 r D3 l R8 U4 L1 l R1 U2 l r L1 U2 l D2 R1 D5 W3 R1 d L2 D1    # all harvested while light
