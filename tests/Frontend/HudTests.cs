@@ -89,11 +89,29 @@ public sealed class HudTests : LevelTest
 
         level.Do(quietSteps.Length == 0 ? "reach left" : "reach right");
         Game.WaitUntil(() => Game.Screen.Shows(TooFew), seconds: 5);
-        Assert.InRange(Game.Engine.Clock.FrameCount - burst, 0, 1);
+        Assert.InRange(Game.Engine.Clock.FrameCount - burst, 0, TestLevel.TickFrames + 1); // When the blast has taken the shardlet.
 
         // Another message has its time, and then it is said again.
         Game.Press(Key.Q).Screen.ShouldShow("Save Success!").ShouldNotShow(TooFew);
         Game.Wait(seconds: 3).Screen.ShouldShow(TooFew).ShouldShow("Esc, then Restart");
+    }
+
+    // A floppy falls past the hero and bursts on the bottom shardlet; its blast also takes the one under the hero, which he
+    // snatches in place in the tick before it goes. That one opens the exit, so the level was never short.
+    [Fact]
+    public void A_shardlet_snatched_from_a_blast_before_it_goes_was_never_missing()
+    {
+        const string TooFew = "Too few diamonds are left";
+        var level = Play($"shardlets: 1\n{Rows(".o#.E .:@.. ..*.. ..#.. .*...")}").Do("up, reach left");
+        var burst = false;
+        level.Grid.Exploded.Listen(level.Core.Life, () => burst = true);
+        Game.WaitUntil(() => burst, seconds: 5);
+        level.Reach(Key.Down);
+        Assert.Equal(1, level.Core.ShardletsCollected);
+
+        for (var frame = 0; frame < 4 * 60; frame++)
+            Assert.False(Game.Frames().Screen.Shows(TooFew), $"said {frame} frames after the snatch");
+        Assert.False(level.Core.IsShortOfShardlets);
     }
 
     [Fact]
