@@ -114,6 +114,27 @@ public sealed class HudTests : LevelTest
         Assert.False(level.Core.IsShortOfShardlets);
     }
 
+    // The terminal's fire runs round the room and burns every floppy and the twelve shardlets of the vaults; two are left of fourteen.
+    [Fact]
+    public void When_the_terminal_of_wildfire_is_used_first_its_fire_leaves_too_few_and_the_HUD_says_so()
+    {
+        var level = Play("@");
+        var levels = Game.Game.Data.Files.GetCollection(EDataPath.Resources, Categories.Main, LoadRequest.Campaign)!.Levels;
+        level.Load(new LoadRequest(levels[18], LoadRequest.Campaign, Categories.Main, EDataPath.Resources, 18));
+        Game.Wait(seconds: 1.25f);
+
+        level.Do("down, left, left, left, left, left, left, up, reach left");
+        Game.WaitUntil(() => Game.Screen.Shows("Too few diamonds are left"), seconds: 30);
+        Assert.True(level.Core.IsShortOfShardlets);
+        Assert.InRange(ShardletSupply(level), 0, 13);
+
+        Game.Wait(seconds: 20).Screen.ShouldShow("Too few diamonds are left");
+        Assert.Equal(2, ShardletSupply(level));
+    }
+
+    private static int ShardletSupply(TestLevel level) =>
+        level.Core.ShardletsCollected + level.Grid.GetAllBlocks().Count(block => block?.Type == BlockType.Shardlet);
+
     [Fact]
     public void Return_closes_the_help_first_and_before_the_first_move_it_leaves()
     {
