@@ -89,12 +89,51 @@ public sealed class HudTests : LevelTest
 
         level.Do(quietSteps.Length == 0 ? "reach left" : "reach right");
         Game.WaitUntil(() => Game.Screen.Shows(TooFew), seconds: 5);
-        Assert.InRange(Game.Engine.Clock.FrameCount - burst, 0, 1);
+        Assert.InRange(Game.Engine.Clock.FrameCount - burst, 0, TestLevel.TickFrames + 1); // When the blast has taken the shardlet.
 
         // Another message has its time, and then it is said again.
         Game.Press(Key.Q).Screen.ShouldShow("Save Success!").ShouldNotShow(TooFew);
         Game.Wait(seconds: 3).Screen.ShouldShow(TooFew).ShouldShow("Esc, then Restart");
     }
+
+    // A floppy falls past the hero and bursts on the bottom shardlet; its blast also takes the one under the hero, which he
+    // snatches in place in the tick before it goes. That one opens the exit, so the level was never short.
+    [Fact]
+    public void A_shardlet_snatched_from_a_blast_before_it_goes_was_never_missing()
+    {
+        const string TooFew = "Too few diamonds are left";
+        var level = Play($"shardlets: 1\n{Rows(".o#.E .:@.. ..*.. ..#.. .*...")}").Do("up, reach left");
+        var burst = false;
+        level.Grid.Exploded.Listen(level.Core.Life, () => burst = true);
+        Game.WaitUntil(() => burst, seconds: 5);
+        level.Reach(Key.Down);
+        Assert.Equal(1, level.Core.ShardletsCollected);
+
+        for (var frame = 0; frame < 4 * 60; frame++)
+            Assert.False(Game.Frames().Screen.Shows(TooFew), $"said {frame} frames after the snatch");
+        Assert.False(level.Core.IsShortOfShardlets);
+    }
+
+    // The terminal's fire runs round the room and burns every floppy and the twelve shardlets of the vaults; two are left of fourteen.
+    [Fact]
+    public void When_the_terminal_of_wildfire_is_used_first_its_fire_leaves_too_few_and_the_HUD_says_so()
+    {
+        var level = Play("@");
+        var levels = Game.Game.Data.Files.GetCollection(EDataPath.Resources, Categories.Main, LoadRequest.Campaign)!.Levels;
+        level.Load(new LoadRequest(levels[18], LoadRequest.Campaign, Categories.Main, EDataPath.Resources, 18));
+        Game.Wait(seconds: 1.25f);
+
+        level.Do("down, left, left, left, left, left, left, up, reach left");
+        Game.WaitUntil(() => Game.Screen.Shows("Too few diamonds are left"), seconds: 30);
+        Assert.True(level.Core.IsShortOfShardlets);
+        Assert.InRange(ShardletSupply(level), 0, 13);
+
+        Game.Wait(seconds: 20).Screen.ShouldShow("Too few diamonds are left");
+        Assert.Equal(2, ShardletSupply(level));
+    }
+
+    private static int ShardletSupply(TestLevel level) =>
+        level.Core.ShardletsCollected + level.Grid.GetAllBlocks().Count(block => block?.Type == BlockType.Shardlet);
 
     [Fact]
     public void Return_closes_the_help_first_and_before_the_first_move_it_leaves()

@@ -13,12 +13,14 @@ internal static class ShardletSupply
     /// <summary>A spark's burst covers three by three cells, and leaves a shardlet in each that comes out empty.</summary>
     private const int PerSpark = 9;
 
-    /// <summary>Those on the grid that are not already blown up: an exploded cell keeps its block for a moment.</summary>
+    /// <summary>
+    /// Those on the grid, also one that a blast is taking: until it goes, a tick later, the hero can still snatch it in place.
+    /// </summary>
     public static int OnGrid(BlockManager grid)
     {
         var (count, blocks) = (0, grid.GetAllBlocks());
         for (var i = 0; i < blocks.Count; i++)
-            count += blocks[i] is Pickup shardlet && !grid.IsReserved(shardlet.Pos) ? 1 : 0;
+            count += blocks[i] is Pickup ? 1 : 0;
 
         return count;
     }
