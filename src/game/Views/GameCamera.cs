@@ -20,10 +20,11 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     /// <summary>The screen that the configurations are made for. A narrower one keeps their width and shows more above and below.</summary>
     private const float DesignAspect = 16f / 9;
 
-    // In cells, around a room: the same on either side, and above as below where something covers the top of the view. Where
-    // nothing does, the room sits a little low in it.
+    // In cells, around a room: the same on either side, and as much above as below where something covers the top of the view.
+    // Where nothing does, the room sits a little low in it.
     private const float MarginBeside = 0.9f;
     private const float MarginBelow = 0.5f;
+    private const float MarginAboveCovered = 0.5f;
     private const float MarginAboveUncovered = 1.4f;
 
     private readonly CameraConfiguration usual = configuration;
@@ -63,7 +64,7 @@ public sealed class GameCamera(Node target, CameraConfiguration configuration, S
     public void Frame(Rect room)
     {
         framed = room;
-        var above = CoveredAtTop() > 0 ? MarginBelow : MarginAboveUncovered;
+        var above = CoveredAtTop() > 0 ? MarginAboveCovered : MarginAboveUncovered;
         var wanted = new Rect(room.Min - new Vector2(MarginBeside, MarginBelow), room.Max + new Vector2(MarginBeside, above));
         ApplyConfiguration(usual);
         var fit = Math.Max(wanted.Size.X / bounds.Size.X, wanted.Size.Y / bounds.Size.Y);
