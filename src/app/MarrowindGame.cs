@@ -44,7 +44,8 @@ public sealed partial class MarrowindGame
             return;
         }
 
-        host.Engine.Lifecycle.Quitting.Listen(WholeRun, hold.Dispose);
+        // Only once the run has ended, after what quitting saves: a start meanwhile would clear what is still being written.
+        WholeRun.OnEnd(hold.Dispose);
         Preferences = new PreferenceFile(settings.DataRoot, log);
         Data = LoadData();
         Interface = new SharedInterface(host, Data.Config, Data.Main.GetTextColor);

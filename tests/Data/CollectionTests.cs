@@ -209,18 +209,20 @@ public sealed class CollectionTests : DataTest
         Assert.Equal(["b", "a"], LevelsOf("Pack"));
     }
 
-    // A newer build's records may hold members that this one doesn't know; an older build leaves the note where it is.
+    // A newer build's records may hold members that this one doesn't know; an older build leaves the note where it is. A kill may
+    // also come once the results have followed and before the note goes.
     [Theory]
-    [InlineData("""{"from":"Pack","name":"Shown","onlineIdentifier":"Shown-1","movesResults":true,"since":2}""", "Shown", "Shown-1", "New")]
-    [InlineData("""{"from":"Pack","name":"Shown","onlineIdentifier":"","movesResults":false}""", "Shown", "", "Pack")]
-    [InlineData("""{"from":"New","name":"Shown","onlineIdentifier":"","movesResults":true}""", "Old", "", "Pack")]
-    [InlineData("""{"from":"../Pack","name":"Shown","onlineIdentifier":"","movesResults":true}""", "Old", "", "Pack")]
-    [InlineData("""{"from":"Pack","na""", "Old", "", "Pack")]
+    [InlineData("""{"from":"Pack","name":"Shown","onlineIdentifier":"Shown-1","movesResults":true,"since":2}""", "Pack", "Shown", "Shown-1", "New")]
+    [InlineData("""{"from":"Pack","name":"Shown","onlineIdentifier":"","movesResults":true}""", "New", "Shown", "", "New")]
+    [InlineData("""{"from":"Pack","name":"Shown","onlineIdentifier":"","movesResults":false}""", "Pack", "Shown", "", "Pack")]
+    [InlineData("""{"from":"New","name":"Shown","onlineIdentifier":"","movesResults":true}""", "Pack", "Old", "", "Pack")]
+    [InlineData("""{"from":"../Pack","name":"Shown","onlineIdentifier":"","movesResults":true}""", "Pack", "Old", "", "Pack")]
+    [InlineData("""{"from":"Pack","na""", "Pack", "Old", "", "Pack")]
     public void A_rename_killed_after_its_folder_moved_is_finished_at_the_next_start_by_its_note(
-        string note, string name, string onlineIdentifier, string resultsUnder)
+        string note, string resultsWereUnder, string name, string onlineIdentifier, string resultsUnder)
     {
         MakeCollection("Pack", "a");
-        new ScoreManager(Files).StoreScore(700, 2, "a", 9, "Pack", Editor, Disk);
+        new ScoreManager(Files).StoreScore(700, 2, "a", 9, resultsWereUnder, Editor, Disk);
         Directory.Move($"{Root}/Levels/Editor/Pack", $"{Root}/Levels/Editor/New");
         Put("Levels/Editor/New.bytes", """{"levels":["a"],"version":1,"category":"Editor","name":"Old","onlineIdentifier":"","since":2}""");
         Put("Levels/Editor/New/rename.pending", note);

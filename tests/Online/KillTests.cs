@@ -2,6 +2,7 @@ using Marrowind.App;
 using Marrowind.CloudServer;
 using Marrowind.Data.Levels;
 using Marrowind.Data.Storage;
+using Marrowind.Platform.Timing;
 using Marrowind.Tests.Support;
 
 namespace Marrowind.Tests.Online;
@@ -107,8 +108,11 @@ public sealed class KillTests : CloudTest
         Assert.Empty(bob.Snapshot("Temp"));
         Assert.Equal(MarrowindGame.AlreadyRunningMessage, said);
 
-        // Once the first has quit, the next start is a game again.
+        // The first holds its files until it has written its last, as it quits; once it has quit, the next start is a game again.
+        var saidWhileQuitting = "";
+        bob.Game.Engine.Lifecycle.Quitting.Listen(new Lifetime(), () => saidWhileQuitting = SecondStart(home));
         Assert.Null(bob.Restart().Screen.Message);
+        Assert.Equal(MarrowindGame.AlreadyRunningMessage, saidWhileQuitting);
         bob.Click("COLLECTIONS", "Online").Screen.ShouldShow("Share");
 
         // The second game leaves the folder to the first, which removes it when the test is over.
