@@ -57,6 +57,13 @@ public sealed class DownloadWindow
         frame.Show();
     }
 
+    /// <summary>Says that the work has gone on to another step, which starts from nothing; going back does what it did.</summary>
+    public void Retitle(string text)
+    {
+        description.Text = text;
+        Update(0);
+    }
+
     /// <summary>Shows how much is done, from 0 to 1.</summary>
     public void Update(float percentage)
     {

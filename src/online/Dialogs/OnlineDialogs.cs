@@ -28,17 +28,29 @@ public sealed record OnlineDialogs(
     {
         using var back = new CancellationTokenSource();
         Progress.Display(text, back.Cancel);
-        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))), back.Token);
-        Progress.Hide();
-        return result;
+
+        // Hidden whatever happens, so that going back can't reach the source once it is disposed.
+        try
+        {
+            return await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))), back.Token);
+        }
+        finally
+        {
+            Progress.Hide();
+        }
     }
 
     /// <summary>Shows the progress dialog while a transfer runs, which reports from 0 to 100.</summary>
     public async Task<T> Transfer<T>(string text, Func<IProgress<double>, Task<T>> transfer)
     {
         Progress.Display(text);
-        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))));
-        Progress.Hide();
-        return result;
+        try
+        {
+            return await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))));
+        }
+        finally
+        {
+            Progress.Hide();
+        }
     }
 }
