@@ -251,7 +251,7 @@ public sealed class DownloadTests : CloudTest
         Assert.False(isOnFrameLoop, "The install ran on the frame loop");
         bob.Game.Frames(5).Screen.ShouldShow("Installing...").ShouldShow("Cancel");
 
-        bob.Screen.Press(Key.Escape);
+        bob.Screen.Press(Key.Escape).ShouldShow("Cancelling...");
         movesOn.Set();
         bob.Reads("Download cancelled");
 
