@@ -221,10 +221,10 @@ public sealed partial class OnlineDataManager
         if (progress is not null)
             dialogs.Progress.Retitle(InstallingText);
 
-        string? folder;
+        LevelCollectionReference? installed;
         try
         {
-            folder = await workers.Run(life, () => SharedFile.InstallCollection(files, path, category, origin, new Steps(progress, back)));
+            installed = await workers.Run(life, () => SharedFile.InstallCollection(files, path, category, origin, new Steps(progress, back)));
         }
         catch (OperationCanceledException)
         {
@@ -234,7 +234,6 @@ public sealed partial class OnlineDataManager
         }
 
         files.ClearTempDirectory();
-        var installed = SharedFile.Installed(files, category, folder);
         if (installed is null)
             dialogs.Tell(InstallFailedMessage(SharedFile.TypeOf(path)));
 

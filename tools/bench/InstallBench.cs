@@ -79,7 +79,7 @@ internal static class InstallBench
             game.Online.RequestTryLogin(anonOnly: true, displayLoginWindow: false, ok => loggedIn = ok);
             StepUntil(host, () => loggedIn);
 
-            var frames = new List<double>();
+            var frames = new List<Frame>();
             var clock = Stopwatch.StartNew();
             if (menu)
             {
@@ -99,9 +99,11 @@ internal static class InstallBench
             if (installed != levels)
                 throw new InvalidOperationException($"The {kind} installed {installed} of its {levels} levels.");
 
+            var longest = frames.MaxBy(frame => frame.Milliseconds);
             Console.WriteLine(
-                $"install {(kind == "archive" ? "an" : "a")} {kind} of {levels} levels from the {(menu ? "main menu" : "collection screen")}: {clock.Elapsed.TotalSeconds:F1} s, " +
-                $"{frames.Count} frames, the longest {frames.Max():F1} ms (limit 250)");
+                $"install {(kind == "archive" ? "an" : "a")} {kind} of {levels} levels from the " +
+                $"{(menu ? "main menu" : "collection screen")}: {clock.Elapsed.TotalSeconds:F1} s, {frames.Count} frames, the longest " +
+                $"{longest.Milliseconds:F1} ms, {longest.CollectingMilliseconds:F1} of them collecting garbage (limit 250)");
         }
         finally
         {
@@ -109,22 +111,26 @@ internal static class InstallBench
         }
     }
 
-    /// <summary>Runs frames at the game's pace until the condition holds, and answers how many milliseconds each took.</summary>
-    private static List<double> StepUntil(HeadlessHost host, Func<bool> condition)
+    /// <summary>Runs frames at the game's pace until the condition holds, and answers what each took.</summary>
+    private static List<Frame> StepUntil(HeadlessHost host, Func<bool> condition)
     {
-        List<double> frames = [];
+        List<Frame> frames = [];
         while (!condition())
         {
+            // A worker that makes much garbage can stop the frame loop too, while the garbage is collected.
+            var paused = GC.GetTotalPauseDuration();
             var start = Stopwatch.GetTimestamp();
             host.Step();
             var took = Stopwatch.GetElapsedTime(start);
-            frames.Add(took.TotalMilliseconds);
+            frames.Add(new Frame(took.TotalMilliseconds, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds));
             if (took < FramePace)
                 Thread.Sleep(FramePace - took);
         }
 
         return frames;
     }
+
+    private readonly record struct Frame(double Milliseconds, double CollectingMilliseconds);
 
     private static string Share(StandInCloud cloud, Account account, string name, byte[] content)
     {

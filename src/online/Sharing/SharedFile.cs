@@ -30,14 +30,23 @@ internal static class SharedFile
     }
 
     /// <summary>
-    /// Installs a package or an archive and answers the folder of the collection that it became. A refusal changes nothing, and so
-    /// does an install that is given up, which throws <see cref="OperationCanceledException"/>. It may run on a worker.
+    /// Installs a package or an archive and answers the collection that it became. A refusal changes nothing, and so does an install
+    /// that is given up, which throws <see cref="OperationCanceledException"/>. It runs on a worker: reading the new record alone
+    /// lists the whole folder.
     /// </summary>
     /// <param name="origin">
     /// The link it came by, which is recorded: it replaces only a collection that came by the same link, and goes beside any other.
     /// Null for one of the player's own, which replaces the collection of its name.
     /// </param>
-    public static string? InstallCollection(FileHelper files, string path, string category, string? origin, Steps steps)
+    public static LevelCollectionReference? InstallCollection(FileHelper files, string path, string category, string? origin, Steps steps)
+    {
+        var folder = Install(files, path, category, origin, steps);
+        return folder is not null && files.GetCollection(EDataPath.PersistentData, category, folder) is { } record
+            ? new LevelCollectionReference(EDataPath.PersistentData, category, folder, record.Name)
+            : null;
+    }
+
+    private static string? Install(FileHelper files, string path, string category, string? origin, Steps steps)
     {
         // A package names its own folder, which needn't be what its file is called.
         var folder = Path.GetFileNameWithoutExtension(path);
@@ -55,11 +64,6 @@ internal static class SharedFile
         return files.UnZipCollection(path, category, folder, result: null, steps) ? folder : null;
     }
 
-    /// <summary>The collection that an install made, as its record names it; null when it has none.</summary>
-    public static LevelCollectionReference? Installed(FileHelper files, string category, string? folder) =>
-        folder is not null && files.GetCollection(EDataPath.PersistentData, category, folder) is { } record
-            ? new LevelCollectionReference(EDataPath.PersistentData, category, folder, record.Name)
-            : null;
 
     /// <summary>Makes a level the only one of a temporary collection, and answers its name. A refusal changes nothing.</summary>
     public static string? InstallLevel(FileHelper files, string path, string collection)
