@@ -83,10 +83,15 @@ internal static class InstallBench
             var clock = Stopwatch.StartNew();
             if (menu)
             {
-                var lookup = game.Online.GetURLFile(link);
-                StepUntil(host, () => lookup.IsCompleted);
-                var install = game.Online.InstallFromURL(lookup.Result.Type, lookup.Result.Node, link);
-                frames = StepUntil(host, () => install.IsCompleted);
+                // As the menu's prompt does, so that the steps after each wait come back to the frame loop.
+                var done = false;
+                host.Engine.Workers.Start(async () =>
+                {
+                    var (type, node) = await game.Online.GetURLFile(link);
+                    await game.Online.InstallFromURL(type, node, link);
+                    done = true;
+                });
+                frames = StepUntil(host, () => done);
             }
             else
             {
