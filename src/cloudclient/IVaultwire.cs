@@ -73,7 +73,7 @@ public interface IVaultwire
     INodeInfo GetNodeFromLink(Uri uri);
 
     /// <summary>The nodes behind a folder link; the folder itself reads as a <see cref="NodeType.Root"/>.</summary>
-    IEnumerable<INode> GetNodesFromLink(Uri uri);
+    IEnumerable<INode> GetNodesFromLink(Uri uri, CancellationToken cancellationToken = default);
 
     /// <summary>Uploads a file under its own name and modification date.</summary>
     INode UploadFile(string filename, INode parent, CancellationToken cancellationToken = default);

@@ -90,10 +90,10 @@ public sealed partial class Vaultwire
         return new NodeInfo(link.Id, Request<DownloadUrlResponse>(new DownloadUrlRequestFromId(link.Id), session), link.Key);
     }
 
-    public IEnumerable<INode> GetNodesFromLink(Uri uri)
+    public IEnumerable<INode> GetNodesFromLink(Uri uri, CancellationToken cancellationToken = default)
     {
         var (session, link) = OpenLink(uri);
-        var nodes = Request<GetNodesResponse>(new GetNodesRequest(link.Id), session).DecryptNodes(link.Key);
+        var nodes = Request<GetNodesResponse>(new GetNodesRequest(link.Id), session, cancellationToken).DecryptNodes(link.Key);
         return new NodeListing(nodes.Select(node => new PublicNode(node, link.Id)));
     }
 

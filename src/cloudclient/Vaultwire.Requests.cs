@@ -34,7 +34,7 @@ public sealed partial class Vaultwire
 
         for (var attempt = 1; ; attempt++)
         {
-            var response = webClient.PostRequestJson(url, body);
+            var response = webClient.PostRequestJson(url, body, cancellationToken);
             var answer = CommandAnswer.Parse(response);
             if (answer.Code == ApiResultCode.Ok)
                 return answer.Text;

@@ -15,6 +15,7 @@ public sealed partial class OnlineDataManager
     public const string DownloadsCollection = "Downloads";
 
     private const string DownloadingText = "Downloading...";
+    private const string InstallingText = "Installing...";
     private const string TransferFailedMessage = "Download Failed";
     private const string CancelledMessage = "Download cancelled";
     private const string TooSlowMessage = "The download took too long";
@@ -62,9 +63,12 @@ public sealed partial class OnlineDataManager
                 return Refuse(download.IsCancelled ? CancelledMessage : TransferFailedMessage);
 
             if (type != DownloadType.Level)
-                return InstallCollection(path, Categories.Online, link) is { } collection ? new InstalledDownload(collection) : null;
+            {
+                var collection = await InstallCollection(path, Categories.Online, link, progress, back);
+                return collection is { } installed ? new InstalledDownload(installed) : null;
+            }
 
-            var level = SharedFile.InstallLevel(files, path, DownloadsCollection);
+            var level = await workers.Run(life, () => SharedFile.InstallLevel(files, path, DownloadsCollection));
             files.ClearTempDirectory();
             return level is null
                 ? Refuse(InstallFailedMessage(type))
@@ -80,13 +84,20 @@ public sealed partial class OnlineDataManager
     /// <param name="done">Called when all is over, whatever came of it.</param>
     public void DownloadCollectionGlobal(string key, bool local, Action done) => workers.Start(async () =>
     {
-        var (message, path, _) = await dialogs.Transfer(DownloadingText, (progress, back) => DownloadCollection(key, local, progress, back));
-        if (path is null)
-            dialogs.Tell(local && message != CancelledMessage ? "Download failed... " + message : message);
-        else if (local)
-            await InstallOwn(path);
-        else
-            InstallShared(path, link: key);
+        // Another player's share installs under the progress dialog, which going back can still cancel.
+        var own = await dialogs.Transfer(DownloadingText, async (progress, back) =>
+        {
+            var (message, path, isCancelled) = await DownloadCollection(key, local, progress, back);
+            if (path is null)
+                dialogs.Tell(local && !isCancelled ? "Download failed... " + message : message);
+            else if (!local)
+                await InstallShared(path, link: key, progress, back);
+
+            return local ? path : null;
+        });
+
+        if (own is not null)
+            await InstallOwn(own);
 
         done();
     });
@@ -120,7 +131,13 @@ public sealed partial class OnlineDataManager
 
     private async Task<Download> DownloadUrlCollection(string url, IProgress<double> progress, CancellationToken back)
     {
-        if (await ListLink(url) is not { } listing)
+        var listing = await ListLink(url, back);
+
+        // Whatever the listing came to, what the player asked for last is to stop.
+        if (back.IsCancellationRequested)
+            return Cancelled;
+
+        if (listing is null)
             return new Download("The provided link is invalid or expired.");
 
         if (SharedFile.PackageOrFirst(listing) is not { } node)
@@ -133,9 +150,9 @@ public sealed partial class OnlineDataManager
         return download is { Path: null, IsCancelled: false } ? new Download(TransferFailedMessage) : download;
     }
 
-    private async Task<List<INode>?> ListLink(string url)
+    private async Task<List<INode>?> ListLink(string url, CancellationToken back = default)
     {
-        var listing = cloud.Call(client => client.GetNodesFromLink(new Uri(url)).ToList());
+        var listing = cloud.Call(client => client.GetNodesFromLink(new Uri(url), back).ToList());
         return await Attempt($"Listing {ShareCode.WithoutKey(url, Settings)}", listing) ? listing.Result : null;
     }
 
@@ -167,7 +184,7 @@ public sealed partial class OnlineDataManager
         {
             // It may have been whole just as it was given up.
             files.ClearTempDirectory();
-            return back.IsCancellationRequested ? new Download(CancelledMessage, IsCancelled: true) : new Download(TooSlowMessage);
+            return back.IsCancellationRequested ? Cancelled : new Download(TooSlowMessage);
         }
 
         return isDone ? new Download("", path) : new Download(transfer.Exception!.InnerException!.Message);
@@ -176,32 +193,46 @@ public sealed partial class OnlineDataManager
     private static float TimeLimitSeconds(long declaredSize) =>
         LeastDownloadSeconds + (float)Math.Clamp(declaredSize, 0, CloudConnection.LargestDownload) / SlowestBytesPerSecond;
 
-    // The wait message gets a frame in which to be drawn.
-    private Task<LevelCollectionReference?> InstallOwn(string path) => dialogs.WaitFor("Unpacking...", async () =>
-    {
-        await scheduler.Delay(life, Wait.Frame);
-        return InstallCollection(path, Categories.Editor, link: null);
-    });
+    private Task<LevelCollectionReference?> InstallOwn(string path) =>
+        dialogs.WaitFor("Unpacking...", () => InstallCollection(path, Categories.Editor, link: null, progress: null, CancellationToken.None));
 
-    private void InstallShared(string path, string link)
+    private async Task InstallShared(string path, string link, IProgress<double> progress, CancellationToken back)
     {
         var type = SharedFile.TypeOf(path);
         if (type is not (DownloadType.LevelPackage or DownloadType.ZipCollection))
         {
+            files.ClearTempDirectory();
             dialogs.Tell("Download failed...");
         }
-        else if (InstallCollection(path, Categories.Online, link) is not null && type == DownloadType.ZipCollection)
+        else if (await InstallCollection(path, Categories.Online, link, progress, back) is not null && type == DownloadType.ZipCollection)
         {
             log.LogInformation("Should have unpacked a new collection");
         }
     }
 
+    /// <summary>Installs on a worker, since thousands of levels take a while to write. Failures are shown.</summary>
     /// <param name="link">The link it came by, which is recorded; null for one of the player's own.</param>
-    private LevelCollectionReference? InstallCollection(string path, string category, string? link)
+    /// <param name="progress">When given, the progress dialog shows the install, which <paramref name="back"/> can give up.</param>
+    private async Task<LevelCollectionReference?> InstallCollection(
+        string path, string category, string? link, IProgress<double>? progress, CancellationToken back)
     {
         // The record says where it came from. The key would open all that its author puts there later.
         var origin = link is null ? null : ShareCode.WithoutKey(link, Settings);
-        var installed = SharedFile.InstallCollection(files, path, category, origin);
+        if (progress is not null)
+            dialogs.Progress.Retitle(InstallingText);
+
+        LevelCollectionReference? installed;
+        try
+        {
+            installed = await workers.Run(life, () => SharedFile.InstallCollection(files, path, category, origin, new Steps(progress, back)));
+        }
+        catch (OperationCanceledException)
+        {
+            files.ClearTempDirectory();
+            dialogs.Tell(CancelledMessage);
+            return null;
+        }
+
         files.ClearTempDirectory();
         if (installed is null)
             dialogs.Tell(InstallFailedMessage(SharedFile.TypeOf(path)));
@@ -214,6 +245,8 @@ public sealed partial class OnlineDataManager
         dialogs.Tell(message);
         return null;
     }
+
+    private static Download Cancelled => new(CancelledMessage, IsCancelled: true);
 
     /// <summary>Where a file was downloaded to, or why it wasn't.</summary>
     private readonly record struct Download(string Message, string? Path = null, bool IsCancelled = false);

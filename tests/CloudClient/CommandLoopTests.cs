@@ -18,7 +18,7 @@ public sealed class CommandLoopTests
         Assert.Throws<NotSupportedException>(() => client.GenerateAuthInfos("ada", "secret"));
         client.Login(new Vaultwire.LogonSessionToken("the-session", ScriptedWeb.MasterKey));
         client.GetNodes();
-        client.GetNodesFromLink(new Uri("https://example.org/#F!a&b!c!AAAAAAAAAAAAAAAAAAAAAA"));
+        client.GetNodesFromLink(new Uri("https://example.org/#F!a&b!c!AAAAAAAAAAAAAAAAAAAAAA"), TestContext.Current.CancellationToken);
 
         var id = long.Parse(HttpUtility.ParseQueryString(web.Sent[0].Url.Query)["id"]!, provider: null);
         Assert.Equal(
@@ -92,7 +92,8 @@ public sealed class CommandLoopTests
     [InlineData("https://example.org/#F!SECRETKEY")]
     public void A_malformed_link_is_refused_without_repeating_its_key(string link)
     {
-        var error = Assert.Throws<ArgumentException>(() => new ScriptedWeb().LoggedInClient().GetNodesFromLink(new Uri(link)));
+        var error = Assert.Throws<ArgumentException>(
+            () => new ScriptedWeb().LoggedInClient().GetNodesFromLink(new Uri(link), TestContext.Current.CancellationToken));
 
         Assert.StartsWith("Invalid uri. Unable to extract Id and Key from the uri https://example.org/", error.Message);
         Assert.DoesNotContain("SECRETKEY", error.Message);

@@ -83,7 +83,7 @@ public sealed class NodeTests : StandInTest
         var link = Client.GetDownloadLink(fromBeforeSharing);
 
         Assert.Equal(link.AbsoluteUri, Client.GetDownloadLink(fromBeforeSharing).AbsoluteUri);
-        Assert.Equal("Shared", Assert.Single(Stranger().GetNodesFromLink(link)).Name);
+        Assert.Equal("Shared", Assert.Single(Stranger().GetNodesFromLink(link, Cancellation)).Name);
     }
 
     [Fact]
@@ -99,6 +99,30 @@ public sealed class NodeTests : StandInTest
         await Task.WhenAll(first, second);
 
         Assert.Equal(["first", "second"], Ada.Paths);
+    }
+
+    [Theory]
+    [InlineData("f")]
+    [InlineData("g")]
+    public async Task A_request_that_the_service_holds_ends_as_cancelled_when_its_caller_gives_up(string command)
+    {
+        var folder = Client.CreateFolder("Shared", Root);
+        var file = Upload("file", folder);
+        var link = Client.GetDownloadLink(folder);
+
+        // Without the cancellation reaching it, the wait would end only by running out of time.
+        var stranger = NewClient(new WebClient(responseTimeout: 3_000));
+        stranger.LoginAnonymous();
+        using var held = Cloud.Inject(Traffic.Command(command), Fault.Hold);
+        using var giveUp = new CancellationTokenSource();
+        var request = command == "f"
+            ? Task.Run(() => stranger.GetNodesFromLink(link, giveUp.Token).ToList(), Cancellation)
+            : Task.Run(() => stranger.DownloadFile(file, Path.Combine(Folder, "file"), giveUp.Token), Cancellation);
+        await held.Reached.WaitAsync(Cancellation);
+        await giveUp.CancelAsync();
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => request);
+        Assert.Empty(Directory.GetFiles(Folder));
     }
 
     private INode Named(string name) => Client.GetNodes().Single(node => node.Name == name);

@@ -19,7 +19,7 @@ internal sealed class ScriptedWeb(params string[] answers) : IWebClient
     }
 
     /// <summary>The last answer is repeated.</summary>
-    public string PostRequestJson(Uri url, string jsonData)
+    public string PostRequestJson(Uri url, string jsonData, CancellationToken cancellationToken = default)
     {
         Sent.Add((url, jsonData));
         return answers[Math.Min(Sent.Count, answers.Length) - 1];

@@ -87,6 +87,7 @@ public sealed class ArchiveTests : DataTest
     [InlineData("no record")]
     [InlineData("empty record")]
     [InlineData("record with a path for a level")]
+    [InlineData("two records")]
     [InlineData("damaged level")]
     [InlineData("parent path")]
     [InlineData("rooted path")]
@@ -106,6 +107,7 @@ public sealed class ArchiveTests : DataTest
             "no record" => Gzip(Entry("new.bytes", Gzip(OneWall))),
             "empty record" => With(Entry("data.collection", [])),
             "record with a path for a level" => With(Entry("data.collection", Utf8("""{"levels":["../x"]}"""))),
+            "two records" => With(Entry("more.collection", Utf8(Record))),
             "damaged level" => With(Entry("new.bytes", Utf8("?"))),
             "parent path" => With(Entry("../../../x", [1])),
             "rooted path" => With(Entry(Sandbox + "/x", [1])),
@@ -123,6 +125,17 @@ public sealed class ArchiveTests : DataTest
         Assert.Equal(before, Snapshot());
 
         static byte[] With(byte[] extra) => Gzip([.. SoundEntries, .. extra]);
+    }
+
+    [Fact]
+    public void A_level_that_the_record_lists_twice_is_listed_once()
+    {
+        const string twice = """{"levels":["new","new"],"name":"Received"}""";
+        var archive = Put("in", Gzip([.. Entry("new.bytes", Gzip(OneWall)), .. Entry("data.collection", Utf8(twice))]));
+
+        Assert.True(Files.UnZipCollection(archive, Editor, "Pack"));
+
+        Assert.Equal(["new"], LevelsOf("Pack"));
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed class DownloadTests : CloudTest
     [InlineData("a package of walls", NotInstalled, NotInstalled)]
     [InlineData("an archive of walls", NotUnpacked, NotUnpacked)]
     [InlineData("an archive of ghosts", NotUnpacked, NotUnpacked)]
+    [InlineData("an archive of two records", NotUnpacked, NotUnpacked)]
     public void A_hostile_link_installs_nothing(string link, string inMenu, string inCollections)
     {
         var bob = NewPlayer().PassGate().Paste(ShareFiles(("Caves.levelpackage", Package("Caves")))).Click("back");
@@ -72,6 +73,9 @@ public sealed class DownloadTests : CloudTest
                 ("Caves.zipcollection", Archive(("One.bytes", Gzip(Walls)), ("data.collection", Encoding.UTF8.GetBytes(Record))))),
             "an archive of ghosts" => ShareFiles(
                 ("Caves.zipcollection", Archive(("Two.bytes", Gzip(Level)), ("data.collection", Encoding.UTF8.GetBytes(Record))))),
+            "an archive of two records" => ShareFiles(("Caves.zipcollection", Archive(
+                ("One.bytes", Gzip(Level)), ("Two.bytes", Gzip(OtherLevel)), ("data.collection", Encoding.UTF8.GetBytes(Record)),
+                ("other.collection", Encoding.UTF8.GetBytes("""{"levels":["Two"],"version":1,"name":"Other"}"""))))),
             _ => ShareFiles(("Caves.zipcollection", Archive(("One.bytes", new byte[70 << 20])))),
         };
 
@@ -192,6 +196,106 @@ public sealed class DownloadTests : CloudTest
         Assert.Equal(before, Installed(bob));
     }
 
+    [Theory]
+    [InlineData("collections", "f")]
+    [InlineData("collections", "g")]
+    [InlineData("menu", "g")]
+    public void Going_back_while_the_service_holds_the_listing_or_the_file_s_address_cancels_that_request(string screen, string command)
+    {
+        var bob = NewPlayer().PassGate();
+        var code = ShareFiles(("Caves.levelpackage", Package("Caves")));
+        var before = Installed(bob);
+        if (screen == "collections")
+            bob.Click("COLLECTIONS", "Online");
+
+        bob.Clipboard = code;
+        bob.Click("ENTER CODE");
+        using var held = Cloud.Inject(Traffic.Command(command), Fault.Hold);
+        bob.Screen.Click("ACCEPT");
+        bob.Game.WaitUntil(() => held.Reached.IsCompleted).Frames(5).Screen.ShouldShow("Downloading...").ShouldShow("Cancel");
+
+        bob.Screen.Press(Key.Escape);
+        bob.Reads("Download cancelled");
+
+        // Had it waited for the service to give up, the request would have run out of time.
+        Assert.DoesNotContain(bob.Game.Log, line => line.Contains("did not answer in time", StringComparison.Ordinal));
+        Assert.Equal(before, Installed(bob));
+    }
+
+    [Theory]
+    [InlineData("menu", "package")]
+    [InlineData("menu", "archive")]
+    [InlineData("collections", "package")]
+    [InlineData("collections", "archive")]
+    public void A_share_installs_while_the_frames_go_on_and_going_back_stops_it_before_it_moves_in(string screen, string kind)
+    {
+        var bob = NewPlayer().PassGate();
+        var before = Installed(bob);
+        var code = kind == "archive"
+            ? ShareFiles(("Caves.zipcollection", Archive(("One.bytes", Gzip(Level)), ("data.collection", Encoding.UTF8.GetBytes(Record)))))
+            : ShareFiles(("Caves.levelpackage", Package("Caves")));
+        var frameLoop = Environment.CurrentManagedThreadId;
+        var isOnFrameLoop = false;
+        using ManualResetEventSlim assembled = new(), movesOn = new();
+        bob.Files.BeforeMoveIn = () =>
+        {
+            // Held here, an install on the frame loop would hold up the very frames that are to answer the player.
+            isOnFrameLoop = Environment.CurrentManagedThreadId == frameLoop;
+            assembled.Set();
+            if (!isOnFrameLoop)
+                movesOn.Wait(TimeSpan.FromMinutes(1), TestContext.Current.CancellationToken);
+        };
+
+        StartDownload(bob, screen, code);
+        bob.Game.WaitUntil(() => assembled.IsSet);
+        Assert.False(isOnFrameLoop, "The install ran on the frame loop");
+        bob.Game.Frames(5).Screen.ShouldShow("Installing...").ShouldShow("Cancel");
+
+        bob.Screen.Press(Key.Escape).ShouldShow("Cancelling...");
+        movesOn.Set();
+        bob.Reads("Download cancelled");
+
+        Assert.Equal(before, Installed(bob));
+    }
+
+    [Theory]
+    [InlineData("menu", "package")]
+    [InlineData("menu", "archive")]
+    [InlineData("collections", "package")]
+    [InlineData("collections", "archive")]
+    public void A_level_listed_twice_installs_once_as_its_first_entry_has_it(string screen, string kind)
+    {
+        const string listing = """{"levels":["One","One","Two","One"],"version":1,"name":"Caves"}""";
+        var code = kind == "archive"
+            ? ShareFiles(("Caves.zipcollection", Archive(
+                ("One.bytes", Gzip(Level)), ("Two.bytes", Gzip(OtherLevel)), ("data.collection", Encoding.UTF8.GetBytes(listing)))))
+            : ShareFiles(("Caves.levelpackage", Package("Caves", listing, Level, OtherLevel, OtherLevel, OtherLevel)));
+        var bob = NewPlayer().PassGate();
+
+        Download(bob, screen, code);
+
+        Assert.Equal(["One", "Two"], bob.Levels(Categories.Online, "Caves"));
+        var one = bob.Files.ObtainLevel(EDataPath.PersistentData, Categories.Online, "Caves", "One", out _)!;
+        Assert.Equal([1, 2], one.D!.X);
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("collections")]
+    public void An_install_that_throws_takes_the_progress_dialog_with_it(string screen)
+    {
+        var bob = NewPlayer().PassGate();
+        bob.Files.BetweenRenames = () => throw new KilledHere();
+        if (screen == "collections")
+            bob.Click("COLLECTIONS", "Online");
+
+        Assert.Throws<KilledHere>(() => bob.Paste(ShareFiles(("Caves.levelpackage", Package("Caves")))));
+
+        Assert.False(bob.Game.Game.OnlineDialogs.Progress.IsDisplaying);
+        bob.Screen.Press(Key.Escape);
+        bob.Game.Frames(5);
+    }
+
     [Fact]
     public void A_package_is_opened_by_the_folder_that_it_installs_whatever_lies_beside_it()
     {
@@ -294,7 +398,9 @@ public sealed class DownloadTests : CloudTest
         Assert.NotEmpty(before);
 
         player.Paste(code).Reads(inMenu);
+        Assert.Empty(player.Snapshot("Temp"));
         player.Click("COLLECTIONS", "Online").Paste(code).Reads(inCollections);
+        Assert.Empty(player.Snapshot("Temp"));
 
         Assert.Equal(before, player.Snapshot("Levels"));
     }

@@ -9,11 +9,15 @@ internal static class Program
         ("play", PlayBench.Run),
         ("drawing", DrawingBench.Run),
         ("editor", EditorBench.Run),
+        ("install", InstallBench.Run),
+
+        // Only when named: it takes many minutes.
+        ("install-largest", InstallBench.RunLargest),
     ];
 
     private static void Main(string[] args)
     {
-        foreach (var (name, run) in Groups.Where(group => args.Length == 0 || args.Contains(group.Name)))
+        foreach (var (name, run) in Groups.Where(group => args.Contains(group.Name) || (args.Length == 0 && group.Name != "install-largest")))
         {
             Console.WriteLine($"== {name}");
             run();

@@ -6,8 +6,8 @@ public interface IWebClient
     /// <summary>The buffer with which request bodies are sent, in bytes.</summary>
     int BufferSize { get; set; }
 
-    /// <summary>Posts a command and returns the answer's text, whatever its HTTP status.</summary>
-    string PostRequestJson(Uri url, string jsonData);
+    /// <summary>Posts a command and returns the answer's text, whatever its HTTP status. A cancellation gives up the wait for it.</summary>
+    string PostRequestJson(Uri url, string jsonData, CancellationToken cancellationToken = default);
 
     /// <summary>Posts the rest of a stream and returns the answer's text, whatever its HTTP status.</summary>
     string PostRequestRaw(Uri url, Stream dataStream);

@@ -31,10 +31,10 @@ public sealed class WebClient : IWebClient, IDisposable
     /// <summary>How long an upload or a download may go without moving a byte before it fails.</summary>
     public TimeSpan StallTimeout { get; init; } = TimeSpan.FromMinutes(1);
 
-    public string PostRequestJson(Uri url, string jsonData)
+    public string PostRequestJson(Uri url, string jsonData, CancellationToken cancellationToken = default)
     {
         using var body = new MemoryStream(jsonData.ToBytes());
-        return Post(url, body, MediaTypeNames.Application.Json, Timeout.InfiniteTimeSpan);
+        return Post(url, body, MediaTypeNames.Application.Json, Timeout.InfiniteTimeSpan, cancellationToken);
     }
 
     public string PostRequestRaw(Uri url, Stream dataStream) => Post(url, dataStream, MediaTypeNames.Application.Octet, StallTimeout);
@@ -57,14 +57,14 @@ public sealed class WebClient : IWebClient, IDisposable
 
     public void Dispose() => httpClient.Dispose();
 
-    private string Post(Uri url, Stream body, string contentType, TimeSpan stallTimeout)
+    private string Post(Uri url, Stream body, string contentType, TimeSpan stallTimeout, CancellationToken cancellationToken = default)
     {
-        using var watch = new StallWatch(stallTimeout);
+        using var watch = new StallWatch(stallTimeout, cancellationToken);
         using var content = new RequestContent(body, BufferSize, watch.Restart);
         content.Headers.ContentType = new MediaTypeHeaderValue(contentType);
 
         using var response = watch.Await(token => httpClient.PostAsync(url, content, token));
-        using var reader = new StreamReader(response.Content.ReadAsStream());
+        using var reader = new StreamReader(response.Content.ReadAsStream(cancellationToken));
         return reader.ReadToEnd();
     }
 

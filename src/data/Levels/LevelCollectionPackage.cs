@@ -45,11 +45,14 @@ public sealed class LevelCollectionPackage
 
     /// <summary>Checks the whole package, then stores it in a category. When it throws, nothing has changed.</summary>
     /// <param name="origin">The link that the package came by, which chooses its folder and is recorded; null for none.</param>
-    public void Install(FileHelper files, string category, string? origin = null)
+    /// <param name="steps">Told of each level written; the install can be given up until the new folder moves in.</param>
+    public void Install(FileHelper files, string category, string? origin = null, Steps? steps = null)
     {
+        steps ??= Steps.None;
+
         // A share with nothing to play would install as a collection of no levels. Another player's level that can't be played is
         // left out, as if it were missing; the player's own come back as they were packed.
-        var levels = ReadLevels();
+        var levels = ReadLevels(steps);
         if (levels.Count == 0 || !levels.TrueForAll(level => level.Level.D!.HasCellArrays))
             throw new InvalidDataException("LevelCollectionPackage: no level");
 
@@ -61,15 +64,20 @@ public sealed class LevelCollectionPackage
         if (origin is not null)
             CollectionData.OnlineIdentifier = origin;
 
+        // A level listed twice is one level, as ReadLevels took it.
+        CollectionData.Levels = [.. CollectionData.Levels.Distinct()];
         var installed = files.GetCollectionFolderPath(category, folder);
-        files.ReplaceCollection(category, folder, staging =>
+        files.ReplaceCollection(category, folder, steps, staging =>
         {
             // A package adds and replaces levels, but removes none: the player may have made some since it was packed.
             if (Directory.Exists(installed))
                 FileHelper.CopyDirectory(installed, staging, ignoreFolders: []);
 
-            foreach (var (name, level) in levels)
+            foreach (var (index, (name, level)) in levels.Index())
+            {
                 SafeFile.Write($"{staging}/{name}{StoredFiles.Extension}", FileHelper.LevelBytes(level));
+                steps.Done(index + 1, levels.Count);
+            }
 
             // A share's record lists only what the folder holds: a level that it lacks would fail when it is chosen.
             if (isShare)
@@ -81,17 +89,21 @@ public sealed class LevelCollectionPackage
         CollectionReference = CollectionReference with { Path = EDataPath.PersistentData, Category = category, FolderName = folder };
     }
 
-    private List<(string Name, Level Level)> ReadLevels()
+    /// <summary>The listed levels that the package holds. Of a name listed twice the first entry counts, whatever the second holds.</summary>
+    private List<(string Name, Level Level)> ReadLevels(Steps? steps = null)
     {
         if (CollectionData.IsBlank || LevelData.Length < CollectionData.Levels.Count)
             throw new InvalidDataException("LevelCollectionPackage: Corrupted");
 
+        HashSet<string> seen = [];
         List<(string, Level)> levels = [];
         foreach (var (name, text) in CollectionData.Levels.Zip(LevelData))
         {
             PlainName.Require(name);
-            if (text.Length > 0)
+            if (seen.Add(name) && text.Length > 0)
                 levels.Add((name, new Level(RecordJson.Require<Level.Data>(Encoding.UTF8.GetBytes(text)))));
+
+            steps?.ThrowIfGivenUp();
         }
 
         return levels;

@@ -68,25 +68,32 @@ public sealed partial class FileHelper
         return CompressDirectory(GetPersistentDataPath(), target, progress: null, ok => result(ok ? target : ""), ignoreTags: []);
     }
 
-    /// <summary>Installs a collection archive in place of any collection of that name. One that is refused changes nothing.</summary>
+    /// <summary>
+    /// Installs a collection archive in place of any collection of that name. One that is refused changes nothing, and so does one
+    /// that is given up, which throws <see cref="OperationCanceledException"/>.
+    /// </summary>
     /// <param name="result">Told the answer too, but only when the archive could be unpacked.</param>
-    public bool UnZipCollection(string inputFilePath, string category, string folderName, Action<bool>? result = null) =>
-        InstallArchive(inputFilePath, category, folderName, origin: null, result);
+    /// <param name="steps">Told of each level copied.</param>
+    public bool UnZipCollection(
+        string inputFilePath, string category, string folderName, Action<bool>? result = null, Steps? steps = null) =>
+        InstallArchive(inputFilePath, category, folderName, origin: null, result, steps ?? Steps.None);
 
     /// <summary>
     /// Installs an archive that came by a link, and records the link. It replaces only a collection that came by the same link,
     /// and goes beside any other (<see cref="FolderForShare"/>). Answers the folder it went in; null when it was refused.
     /// </summary>
-    public string? UnZipSharedCollection(string inputFilePath, string category, string folderName, string origin)
+    /// <inheritdoc cref="UnZipCollection"/>
+    public string? UnZipSharedCollection(string inputFilePath, string category, string folderName, string origin, Steps? steps = null)
     {
         string? folder = null;
         return Try(() => folder = FolderForShare(category, folderName, origin))
-            && InstallArchive(inputFilePath, category, folder!, origin, result: null)
+            && InstallArchive(inputFilePath, category, folder!, origin, result: null, steps ?? Steps.None)
             ? folder
             : null;
     }
 
-    private bool InstallArchive(string inputFilePath, string category, string folderName, string? origin, Action<bool>? result)
+    private bool InstallArchive(
+        string inputFilePath, string category, string folderName, string? origin, Action<bool>? result, Steps steps)
     {
         if (!File.Exists(inputFilePath))
         {
@@ -97,20 +104,21 @@ public sealed partial class FileHelper
         // An archive can carry anything: it is unpacked aside, and only its record and the levels that that lists move on.
         var unpacked = TempDirectoryPath + "/Unpacked";
         var isUnpacked = false;
-        var installed = Try(() => ReplaceCollection(category, folderName, staging =>
+        var installed = Try(() => ReplaceCollection(category, folderName, steps, staging =>
         {
             try
             {
                 StoredFiles.DeleteFolder(unpacked);
                 DecompressToDirectory(inputFilePath, unpacked, _ => isUnpacked = true);
+                steps.ThrowIfGivenUp();
                 var (record, raw) = TakeArchivedRecord(unpacked, origin);
                 if (origin is null)
                 {
-                    CopyArchivedLevels(unpacked, staging, StoredFiles.NamesIn(unpacked), isShare: false);
+                    CopyArchivedLevels(unpacked, staging, StoredFiles.NamesIn(unpacked), isShare: false, steps);
                     return raw!;
                 }
 
-                record.Levels = CopyArchivedLevels(unpacked, staging, record.Levels, isShare: true);
+                record.Levels = CopyArchivedLevels(unpacked, staging, record.Levels, isShare: true, steps);
                 return RecordJson.ToBytes(record);
             }
             finally
@@ -127,24 +135,26 @@ public sealed partial class FileHelper
 
     /// <summary>
     /// Reads the record of an unpacked collection, with the link it came by when there is one; and its bytes as they were archived
-    /// when it has none, which are stored as they are if nothing in it changes.
+    /// when it has none, which are stored as they are if nothing in it changes. A level that it lists twice is listed once.
     /// </summary>
     private static (LevelCollectionData Record, byte[]? Raw) TakeArchivedRecord(string unpacked, string? origin)
     {
+        // The game archives one record. Of two, which one came last would be up to the file system.
         var files = StoredFiles.In(unpacked).FindAll(file => Path.GetExtension(file) == ArchivedRecordExtension);
-        var records = files.ConvertAll(File.ReadAllBytes);
-        if (records.Count == 0 || !records.TrueForAll(IsInstallable))
+        if (files.Count != 1)
+            throw new InvalidDataException(files.Count == 0 ? "Failed unzip" : "The archive holds more than one record");
+
+        var raw = File.ReadAllBytes(files[0]);
+        if (RecordJson.Parse<LevelCollectionData>(raw) is not { IsBlank: false } record || !record.Levels.TrueForAll(PlainName.IsValid))
             throw new InvalidDataException("Failed unzip");
 
-        var record = RecordJson.Require<LevelCollectionData>(records[^1]);
-        if (origin is null)
-            return (record, records[^1]);
+        var distinct = record.Levels.Distinct().ToList();
+        var isChanged = distinct.Count != record.Levels.Count || origin is not null;
+        record.Levels = distinct;
+        if (origin is not null)
+            record.OnlineIdentifier = origin;
 
-        record.OnlineIdentifier = origin;
-        return (record, null);
-
-        static bool IsInstallable(byte[] bytes) =>
-            RecordJson.Parse<LevelCollectionData>(bytes) is { IsBlank: false } record && record.Levels.TrueForAll(PlainName.IsValid);
+        return (record, isChanged ? RecordJson.ToBytes(record) : raw);
     }
 
     /// <summary>
@@ -152,13 +162,14 @@ public sealed partial class FileHelper
     /// can be played count. Throws when there is none, or one of them is no level at all.
     /// </summary>
     /// <param name="listed">For a share, the levels that its record lists; the player's own bring back every level they hold.</param>
-    private static List<string> CopyArchivedLevels(string unpacked, string staging, List<string> listed, bool isShare)
+    private static List<string> CopyArchivedLevels(string unpacked, string staging, List<string> listed, bool isShare, Steps steps)
     {
         // Each level is compressed on its own, so the limit has to hold for all of them together.
         var inflated = 0;
-        HashSet<string> copied = [];
-        foreach (var name in listed.Distinct())
+        List<string> copied = [];
+        foreach (var (index, name) in listed.Index())
         {
+            steps.Done(index, listed.Count);
             var file = $"{unpacked}/{name}{StoredFiles.Extension}";
             if (!File.Exists(file))
                 continue;
@@ -168,7 +179,9 @@ public sealed partial class FileHelper
             if (inflated > Gzip.MaxDecompressedBytes)
                 throw new InvalidDataException("The archive's levels hold too much");
 
-            if (!new Level(RequireSharedLevel(json)).HasStartAndExit && isShare)
+            // The player's own need only be levels; another player's must also be playable.
+            var level = RequireSharedLevel(json);
+            if (isShare && !new Level(level).HasStartAndExit)
                 continue;
 
             File.Copy(file, $"{staging}/{name}{StoredFiles.Extension}");
@@ -176,6 +189,6 @@ public sealed partial class FileHelper
         }
 
         // An archive with nothing to play would install as a collection of no levels.
-        return copied.Count > 0 ? listed.FindAll(copied.Contains) : throw new InvalidDataException("The archive holds no level");
+        return copied.Count > 0 ? copied : throw new InvalidDataException("The archive holds no level");
     }
 }

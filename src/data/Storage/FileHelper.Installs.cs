@@ -14,6 +14,9 @@ public sealed partial class FileHelper
     // The new record travels inside the new folder, so that the start after a kill can finish what the folder began.
     private const string PendingRecordName = "record.pending";
 
+    /// <summary>Runs where an install has put its levels together and can still be given up: a test holds it there.</summary>
+    internal Action? BeforeMoveIn { get; set; }
+
     /// <summary>Runs where a replacement has moved the old folder aside and not yet moved the new one in: a test stops there.</summary>
     internal Action? BetweenRenames { get; set; }
 
@@ -21,15 +24,19 @@ public sealed partial class FileHelper
     internal Action? BeforeRecordMoves { get; set; }
 
     /// <summary>Replaces a collection's folder and record together. When it throws, the collection is as it was.</summary>
+    /// <param name="steps">Can give it up until the new folder is about to move in, which it throws for.</param>
     /// <param name="assemble">Fills the empty folder that it is given with the levels, and answers the bytes of their record.</param>
-    internal void ReplaceCollection(string category, string collection, Func<string, byte[]> assemble)
+    internal void ReplaceCollection(string category, string collection, Steps steps, Func<string, byte[]> assemble)
     {
         var staging = TempDirectoryPath + "/Collection";
         try
         {
             StoredFiles.DeleteFolder(staging);
             Directory.CreateDirectory(staging);
-            MoveIntoPlace(staging, assemble(staging), category, collection);
+            var record = assemble(staging);
+            BeforeMoveIn?.Invoke();
+            steps.ThrowIfGivenUp();
+            MoveIntoPlace(staging, record, category, collection);
         }
         finally
         {

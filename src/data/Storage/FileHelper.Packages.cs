@@ -17,24 +17,31 @@ public sealed partial class FileHelper
     /// <summary>Installs a package file in a category. One that is refused, or can't be written, changes nothing.</summary>
     public bool InstallCollectionPackage(string path, string category) => InstallCollectionPackage(path, category, out _);
 
-    /// <summary>Installs a package file in a category, and tells which collection it became.</summary>
-    public bool InstallCollectionPackage(string path, string category, out LevelCollectionReference installed) =>
-        InstallCollectionPackage(path, category, origin: null, out installed);
+    /// <summary>
+    /// Installs a package file in a category, and tells which collection it became. One that is given up throws
+    /// <see cref="OperationCanceledException"/>, and changes nothing either.
+    /// </summary>
+    public bool InstallCollectionPackage(string path, string category, out LevelCollectionReference installed, Steps? steps = null) =>
+        InstallCollectionPackage(path, category, origin: null, out installed, steps);
 
     /// <summary>
     /// Installs a package that came by a link, and records the link. It goes in place of a collection only when that came by the
     /// same link, and beside any other (<see cref="FolderForShare"/>).
     /// </summary>
-    public bool InstallSharedCollectionPackage(string path, string category, string origin, out LevelCollectionReference installed) =>
-        InstallCollectionPackage(path, category, (string?)origin, out installed);
+    /// <inheritdoc cref="InstallCollectionPackage(string, string, out LevelCollectionReference, Steps?)"/>
+    public bool InstallSharedCollectionPackage(
+        string path, string category, string origin, out LevelCollectionReference installed, Steps? steps = null) =>
+        InstallCollectionPackage(path, category, (string?)origin, out installed, steps);
 
-    private bool InstallCollectionPackage(string path, string category, string? origin, out LevelCollectionReference installed)
+    private bool InstallCollectionPackage(
+        string path, string category, string? origin, out LevelCollectionReference installed, Steps? steps)
     {
         var reference = LevelCollectionReference.None;
         var succeeded = Try(() =>
         {
             var package = LevelCollectionPackage.Read(path);
-            package.Install(this, category, origin);
+            steps?.ThrowIfGivenUp();
+            package.Install(this, category, origin, steps);
             reference = package.CollectionReference;
         });
 

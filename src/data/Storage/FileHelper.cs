@@ -15,7 +15,8 @@ public sealed partial class FileHelper(
 
     private readonly string internalRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataRoot));
 
-    // Files that could be neither read nor moved. They may hold all that the player has earned.
+    // Files that could be neither read nor moved. They may hold all that the player has earned. An install on a worker reads
+    // records too, so this is locked.
     private readonly HashSet<string> unreadableInPlace = [];
 
     public string TempDirectoryPath => GetPersistentDataPath() + "/Temp";
@@ -106,7 +107,9 @@ public sealed partial class FileHelper(
         catch (Exception error) when (StoredFiles.IsStorageError(error))
         {
             log.LogWarning("{Path} can't be read: {Message}", path, error.Message);
-            unreadableInPlace.Add(path);
+            lock (unreadableInPlace)
+                unreadableInPlace.Add(path);
+
             Try(() => SetAsideIfUnreadable(path));
             return null;
         }
@@ -114,10 +117,13 @@ public sealed partial class FileHelper(
 
     private void SetAsideIfUnreadable(string path)
     {
-        if (unreadableInPlace.Contains(path) && File.Exists(path))
-            log.LogWarning("{Path} was set aside as {Target}", path, SafeFile.SetAside(path));
+        lock (unreadableInPlace)
+        {
+            if (unreadableInPlace.Contains(path) && File.Exists(path))
+                log.LogWarning("{Path} was set aside as {Target}", path, SafeFile.SetAside(path));
 
-        unreadableInPlace.Remove(path);
+            unreadableInPlace.Remove(path);
+        }
     }
 
     private readonly record struct Folders(string Source, string Target);

@@ -16,6 +16,7 @@ public sealed class DownloadWindow
     private const float BarWidth = 540;
     private const float TextY = 26;
     private const float SpinnerSize = 34;
+    private const string CancellingText = "Cancelling...";
 
     private readonly DialogFrame frame;
     private readonly SpriteSlider slider;
@@ -47,7 +48,10 @@ public sealed class DownloadWindow
         description.Text = text;
         this.cancel = cancel is null ? null : () =>
         {
+            // What has been put together is cleared away first, which takes a moment after a large install.
             this.cancel = null;
+            description.Text = CancellingText;
+            frame.Hints.Show();
             cancel();
         };
         if (cancel is null)
@@ -55,6 +59,13 @@ public sealed class DownloadWindow
         else
             frame.Hints.Show(Hint.Return("Cancel"));
         frame.Show();
+    }
+
+    /// <summary>Says that the work has gone on to another step, which starts from nothing; going back does what it did.</summary>
+    public void Retitle(string text)
+    {
+        description.Text = text;
+        Update(0);
     }
 
     /// <summary>Shows how much is done, from 0 to 1.</summary>

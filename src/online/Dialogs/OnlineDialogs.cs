@@ -60,8 +60,15 @@ public sealed record OnlineDialogs(
     {
         using var back = new CancellationTokenSource();
         Progress.Display(text, canGoBack ? back.Cancel : null);
-        var result = await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))), back.Token);
-        Progress.Hide();
-        return result;
+
+        // Hidden whatever happens, so that going back can't reach the source once it is disposed.
+        try
+        {
+            return await transfer(new Progress<double>(percent => Progress.Update((float)(percent / 100))), back.Token);
+        }
+        finally
+        {
+            Progress.Hide();
+        }
     }
 }

@@ -29,35 +29,41 @@ internal static class SharedFile
         return candidates.FindLast(node => TypeOf(node.Name) == DownloadType.LevelPackage) ?? candidates.FirstOrDefault();
     }
 
-    /// <summary>Installs a package or an archive and answers the collection that it became. A refusal changes nothing.</summary>
+    /// <summary>
+    /// Installs a package or an archive and answers the collection that it became. A refusal changes nothing, and so does an install
+    /// that is given up, which throws <see cref="OperationCanceledException"/>. It runs on a worker: reading the new record alone
+    /// lists the whole folder.
+    /// </summary>
     /// <param name="origin">
     /// The link it came by, which is recorded: it replaces only a collection that came by the same link, and goes beside any other.
     /// Null for one of the player's own, which replaces the collection of its name.
     /// </param>
-    public static LevelCollectionReference? InstallCollection(FileHelper files, string path, string category, string? origin)
+    public static LevelCollectionReference? InstallCollection(FileHelper files, string path, string category, string? origin, Steps steps)
+    {
+        var folder = Install(files, path, category, origin, steps);
+        return folder is not null && files.GetCollection(EDataPath.PersistentData, category, folder) is { } record
+            ? new LevelCollectionReference(EDataPath.PersistentData, category, folder, record.Name)
+            : null;
+    }
+
+    private static string? Install(FileHelper files, string path, string category, string? origin, Steps steps)
     {
         // A package names its own folder, which needn't be what its file is called.
         var folder = Path.GetFileNameWithoutExtension(path);
         if (TypeOf(path) == DownloadType.LevelPackage)
         {
             var isInstalled = origin is null
-                ? files.InstallCollectionPackage(path, category, out var installed)
-                : files.InstallSharedCollectionPackage(path, category, origin, out installed);
-            folder = isInstalled ? installed.FolderName : null;
-        }
-        else if (origin is not null)
-        {
-            folder = files.UnZipSharedCollection(path, category, folder, origin);
-        }
-        else if (!files.UnZipCollection(path, category, folder))
-        {
-            folder = null;
+                ? files.InstallCollectionPackage(path, category, out var installed, steps)
+                : files.InstallSharedCollectionPackage(path, category, origin, out installed, steps);
+            return isInstalled ? installed.FolderName : null;
         }
 
-        return folder is not null && files.GetCollection(EDataPath.PersistentData, category, folder) is { } record
-            ? new LevelCollectionReference(EDataPath.PersistentData, category, folder, record.Name)
-            : null;
+        if (origin is not null)
+            return files.UnZipSharedCollection(path, category, folder, origin, steps);
+
+        return files.UnZipCollection(path, category, folder, result: null, steps) ? folder : null;
     }
+
 
     /// <summary>Makes a level the only one of a temporary collection, and answers its name. A refusal changes nothing.</summary>
     public static string? InstallLevel(FileHelper files, string path, string collection)
