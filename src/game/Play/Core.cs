@@ -14,7 +14,7 @@ public sealed class Core(Playfield field, Player player, TimeProvider wallClock)
     private const int MovesAfterResuming = 2;
 
     /// <summary>Said for as long as it holds, which is for good: nothing gives back a shardlet that is gone.</summary>
-    private const string TooFewShardlets = "Too few diamonds are left to open the exit. Esc, then Restart.";
+    private const string TooFewShardlets = "Too few diamonds are left: Esc, then Restart";
 
     private static readonly TimeSpan WarningInterval = TimeSpan.FromSeconds(1);
 
