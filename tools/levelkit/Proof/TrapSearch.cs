@@ -179,7 +179,7 @@ public sealed class TrapSearch : IDisposable
             if (node.Closes || IsOnTheWay(node))
                 break;
 
-            foreach (var child in node.Children.Where(seen.Add))
+            foreach (var child in node.Children.Where(child => !child.IsSlip && seen.Add(child)))
                 open.Push(child);
         }
 
@@ -216,6 +216,7 @@ public sealed class TrapSearch : IDisposable
         {
             child = new Node(rest, parent, route, parent.Depth + 1, opened is { } cell ? [.. parent.Opened, cell] : parent.Opened)
             {
+                IsSlip = slips,
                 HasSlipped = parent.HasSlipped || slips,
             };
             nodes.Add(rest.Key, child);
@@ -248,12 +249,13 @@ public sealed class TrapSearch : IDisposable
         }
     }
 
-    // Dead: tried, not live, and nothing after it left untried.
+    // Dead: tried, not live, and nothing after it left untried but slips. Slips are tried where they may lose; to prove a rest dead
+    // as well they would be far too many, so a slip that would have saved it and hasn't been found live is missed.
     private HashSet<Node> FindDead()
     {
         var closed = nodes.Values.Where(node => node.IsTried && !node.IsLive).ToHashSet();
         for (var changed = true; changed;)
-            changed = closed.RemoveWhere(node => node.Children.Any(child => !closed.Contains(child))) > 0;
+            changed = closed.RemoveWhere(node => node.Children.Any(child => !child.IsSlip && !closed.Contains(child))) > 0;
 
         return closed;
     }
@@ -274,7 +276,10 @@ public sealed class TrapSearch : IDisposable
 
         public bool? IsOnTheWay { get; set; }
 
-        /// <summary>Whether a slip (<see cref="Deeds.IsSlip"/>) led here, so that no other may follow.</summary>
+        /// <summary>Whether the deed that led here was a slip (<see cref="Deeds.IsSlip"/>).</summary>
+        public bool IsSlip { get; init; }
+
+        /// <summary>Whether a slip led here, so that no other may follow.</summary>
         public bool HasSlipped { get; init; }
 
         public List<Node> Children { get; } = [];
