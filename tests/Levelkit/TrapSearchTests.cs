@@ -48,11 +48,14 @@ public sealed class TrapSearchTests : IDisposable
     }
 
     // Each slip comes in a room where it loses and one where the same slip does no harm. Under gravity: digging the floor over a
-    // pit, and stepping into a pit (safe where the pit holds the way on). Without it: taking the paving of a road that a floppy must
+    // pit, a tap of Up at the foot of the only ladder out (safe beside a second one), and stepping into a pit (safe where the pit holds
+    // the way on). Without it: taking the paving of a road that a floppy must
     // be pushed along to the shaft that opens the exit; safe where the hole lies beyond that shaft.
     [Theory]
     [InlineData("gravity: on", "########\n#@.*..E#\n###:####\n###.####\n########", "exit", "go:3,3 d", true)]
     [InlineData("gravity: on", "########\n#@.*...#\n###:####\n###E####\n########", "R2 D D", "go:3,3 d", false)]
+    [InlineData("gravity: on", "#######\n#:...E#\n#:#####\n#:#####\n#:.*.@#\n#######", "L4 U3 R4", "go:1,1 u", true)]
+    [InlineData("gravity: on", "########\n#::...E#\n#::#####\n#::#####\n#::*..@#\n########", "L4 U3 R4", "go:2,1 u", false)]
     [InlineData("gravity: on", "########\n#..@.*E#\n#.######\n#.######\n########", "exit", "go:2,3 L", true)]
     [InlineData("gravity: on", "########\n#.@....#\n#.######\n#.*E####\n########", "L R2", "go:2,3 L", false)]
     [InlineData(

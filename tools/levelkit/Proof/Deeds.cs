@@ -84,14 +84,19 @@ internal sealed class Deeds(HeadlessPlay play, Room room)
 
         return deeds;
 
-        // A cell that is taken in place only matters where it holds something up: under gravity the hero, on a floor or at the end
-        // of a climb, and otherwise a krog or floppy that can be pushed along the row above it to over it.
+        // A cell that is taken in place only matters where it holds something up: under gravity the hero, on a floor, at the end of a
+        // climb or as the first rung above where it stands firm, and otherwise a krog or floppy that can be pushed along the row above
+        // it to over it.
         bool MayMatter(Block block)
         {
             var (at, hero) = (block.Pos, play.Core.Player.Pos);
             bool IsOpen(Vector2 cell) => grid.IsEmpty(cell) || cell == hero;
             if (rest.Gravity)
-                return IsOpen(at.Up()) || IsOpen(at.Down());
+            {
+                var foot = at.Down();
+                return IsOpen(at.Up()) || IsOpen(foot) ||
+                    (reachable.Contains(foot) && grid.GetBlock(foot.Down()) is { } below && below != play.Core.Player && !IsDiggable(below));
+            }
 
             return Sideways.Any(side =>
             {
