@@ -80,6 +80,63 @@ internal sealed class Rest
 
     public char SymbolAt(Vector2 cell) => field[(int)cell.Y * LevelGrid.Width + (int)cell.X];
 
+    /// <summary>
+    /// Whether this rest can still become the other by digging and collecting alone: the same skeleton, at least as many shardlets to
+    /// spare, every cell that was opened on purpose open there too, and under gravity a way for the hero through the cells open there.
+    /// </summary>
+    public bool CanBecome(Rest other, IEnumerable<Vector2> opened) =>
+        Skeleton == other.Skeleton && Shardlets - ShardletsLeft >= other.Shardlets - other.ShardletsLeft &&
+        opened.All(cell => other.SymbolAt(cell) == LevelLegend.Empty) && (!Gravity || CanWalk(Hero, other.Hero, other));
+
+    // The heavy hero's ways through the cells that are open in the other rest: sideways and then down as far as it falls, down by
+    // digging or falling, and up only by digging base; a plain port passes it on.
+    private bool CanWalk(Vector2 from, Vector2 to, Rest other)
+    {
+        HashSet<Vector2> seen = [from];
+        Queue<Vector2> open = new([from]);
+        while (open.TryDequeue(out var cell))
+        {
+            if (cell == to)
+                return true;
+
+            foreach (var step in (ReadOnlySpan<Vector2>)[Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY])
+            {
+                if (Landing(cell, step) is { } next && seen.Add(next))
+                    open.Enqueue(next);
+            }
+        }
+
+        return false;
+
+        bool IsOpen(Vector2 cell) =>
+            LevelGrid.Contains((int)cell.X, (int)cell.Y) && (cell == to || other.SymbolAt(cell) == LevelLegend.Empty);
+
+        Vector2? Landing(Vector2 cell, Vector2 step)
+        {
+            var next = cell + step;
+            if (!LevelGrid.Contains((int)next.X, (int)next.Y))
+                return null;
+
+            var symbol = SymbolAt(next);
+            if (LevelLegend.BlockOf(symbol) is (BlockType.Ports or BlockType.MultiPorts, var variant) && Passes(symbol, variant, step))
+                next += step;
+            else if (step.Y > 0 && symbol != ':')
+                return null;
+
+            if (!IsOpen(next))
+                return null;
+
+            while (step.Y <= 0 && next != to && next.Y > 0 && SymbolAt(next.Down()) == LevelLegend.Empty)
+                next = next.Down();
+
+            return next;
+        }
+    }
+
+    private static bool Passes(char symbol, int variant, Vector2 step) => LevelLegend.BlockOf(symbol)?.Type == BlockType.MultiPorts
+        ? variant switch { 0 => step.X == 0, 1 => step.Y == 0, _ => true }
+        : step == ((ReadOnlySpan<Vector2>)[Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitY])[variant];
+
     /// <summary>Loads this rest in a game, and starts the clock and the grid.</summary>
     public void LoadInto(HeadlessPlay play)
     {

@@ -10,37 +10,31 @@ namespace Marrowind.Levelkit.Proof;
 
 /// <summary>
 /// Looks for silent dead ends: rests from which a level can't be won any more, although the hero lives and can walk on.
-/// It sends every krog and floppy that the hero can push to each cell that it can push it to, drops what stands on base or a
-/// shardlet by digging beside it, uses terminals, takes red floppies and drops them beside what they can blow up, in every order, and
-/// after each deed lets the level come to rest. A rest is live when walking from shardlet to shardlet and then to the exit
-/// wins from it or from a rest after it; it is dead when every rest after it has been tried and none is live.
+/// It plays every deed of <see cref="Deeds"/> from every rest, in every order, and after each deed lets the level come to rest. A
+/// rest is live when walking from shardlet to shardlet and then to the exit wins from it, when it can still become a rest that the
+/// solution passes through, or when a rest after it is live; it is dead when every rest after it has been tried and none is live.
 /// </summary>
 public sealed class TrapSearch : IDisposable
 {
-    private const int MostPushesInARow = 24;
-    private const int MostTicksToSettle = 60;
-    private const int CalmTicks = 2;
     private const int GreedyRetries = 2;
 
-    private static readonly Vector2[] Sideways = [Vector2.UnitX, -Vector2.UnitX];
-    private static readonly Vector2[] AllWays = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
-
     private readonly HeadlessPlay play;
-    private readonly Room room;
+    private readonly Deeds deeds;
     private readonly Dictionary<string, Node> nodes = [];
     private readonly Node root;
     private readonly Stopwatch clock = new();
-    // Each skeleton that the solution passes through, with the fewest shardlets beyond those still needed that it had there: fewer than
-    // none where an enemy's burst has yet to give the rest.
-    private readonly Dictionary<string, int> onTheWay = [];
+
+    // The rests that the solution passes through, by skeleton.
+    private readonly Dictionary<string, List<Rest>> onTheWay = [];
     private int deedsTried;
+    private int triedCount;
 
     public TrapSearch(string levelPath)
     {
         var source = LevelSource.Parse(File.ReadAllText(levelPath));
-        room = source.Room;
         play = new HeadlessPlay(LevelFile.Of(source), TextWriter.Null);
-        root = new Node(Rest.Of(play, source.Level.ShardletCount, [.. source.Level.PortData]), parent: null, route: "", depth: 0);
+        deeds = new Deeds(play, source.Room);
+        root = new Node(Rest.Of(play, source.Level.ShardletCount, [.. source.Level.PortData]), parent: null, route: "", depth: 0, opened: []);
         nodes.Add(root.Rest.Key, root);
         FollowSolution(levelPath, source.Level.ShardletCount, [.. source.Level.PortData]);
     }
@@ -51,9 +45,8 @@ public sealed class TrapSearch : IDisposable
     /// <param name="Rests">Rests reached, and of them those tried further.</param>
     /// <param name="Deeds">Deeds played in the real game.</param>
     /// <param name="Followed">
-    /// Of the rests that the solution passes through, how many the search reached by its own deeds. Where it reaches few, the level asks
-    /// for more than these deeds (ports that switch gravity on the way, enemies, a floppy dropped in the open), and what it calls dead
-    /// may not be.
+    /// Of the skeletons of the rests that the solution passes through, how many the search reached by its own deeds. Where it reaches
+    /// few, the level asks for more than these deeds (enemies, a floppy dropped in the open, two slips), and what it calls dead may not be.
     /// </param>
     /// <param name="Traps">The first dead rest on each way that leads to one: the route there, and what can still be collected.</param>
     public sealed record Findings(
@@ -68,7 +61,7 @@ public sealed class TrapSearch : IDisposable
     {
         clock.Restart();
         Queue<Node> open = new([root]);
-        while (open.TryDequeue(out var node) && nodes.Values.Count(known => known.IsTried) < mostRests && clock.Elapsed < time)
+        while (open.TryDequeue(out var node) && triedCount < mostRests && clock.Elapsed < time)
         {
             Try(node);
             foreach (var child in node.Children.Where(child => !child.IsTried))
@@ -76,15 +69,16 @@ public sealed class TrapSearch : IDisposable
         }
 
         // What is dead must be proved to the end; spend what is left on the rests that no win has been found from yet.
-        // Most dead ends follow a deed that can't be undone: something fell, burst or was blown up.
-        foreach (var node in nodes.Values.Where(node => node.IsTried).OrderBy(node => !node.IsLoss).ThenBy(node => node.Depth).ToList())
+        // Most dead ends follow a deed that can't be undone: something fell, burst or was blown up, or the hero slipped.
+        MarkLive();
+        var first = nodes.Values.Where(node => node.IsTried).OrderBy(node => !node.IsLoss && !node.HasSlipped).ThenBy(node => node.Depth);
+        foreach (var node in first.ToList())
         {
             if (clock.Elapsed >= time)
                 break;
 
-            MarkLive();
-            if (!node.IsLive)
-                TryEverythingAfter(node, mostRests, time);
+            if (!node.IsLive && TryEverythingAfter(node, mostRests, time))
+                MarkLive();
         }
 
         MarkLive();
@@ -96,23 +90,8 @@ public sealed class TrapSearch : IDisposable
             .ToList();
         var reached = nodes.Values.Select(node => node.Rest.Skeleton).Where(onTheWay.ContainsKey).Distinct().Count();
         return new Findings(
-            nodes.Count, nodes.Values.Count(node => node.IsTried), nodes.Values.Count(node => node.IsLive), dead.Count, deedsTried, clock.Elapsed,
+            nodes.Count, triedCount, nodes.Values.Count(node => node.IsLive), dead.Count, deedsTried, clock.Elapsed,
             (reached, onTheWay.Count), traps);
-    }
-
-    private void Settle(Walker walker)
-    {
-        var grid = play.Game.Field.Grid;
-        string? last = null;
-        for (var (tick, calm) = (0, 0); tick < MostTicksToSettle && calm < CalmTicks && !play.Core.IsOver; tick++)
-        {
-            walker.Hold(Walker.FramesPerTick);
-            var blocks = grid.GetAllBlocks().OfType<Block>().Where(block => block is not Enemy).ToList();
-            var now = string.Join(';', blocks.Select(block => $"{block.Pos}{block.Type}"));
-            var isMoving = blocks.Any(block => block is Bomb { IsExploding: true } || (block.Tweening && block != play.Core.Player));
-            calm = now == last && !isMoving ? calm + 1 : 0;
-            last = now;
-        }
     }
 
     // Every rest that the solution passes through is live, and so is one that can still become it by digging and collecting.
@@ -135,19 +114,20 @@ public sealed class TrapSearch : IDisposable
         }
     }
 
-    private void PassThrough(Rest rest) =>
-        onTheWay[rest.Skeleton] = Math.Min(onTheWay.GetValueOrDefault(rest.Skeleton, 0), rest.Shardlets - rest.ShardletsLeft);
+    private void PassThrough(Rest rest)
+    {
+        var passed = onTheWay.TryGetValue(rest.Skeleton, out var list) ? list : onTheWay[rest.Skeleton] = [];
+        if (!passed.Exists(known => known.Key == rest.Key))
+            passed.Add(rest);
+    }
 
-    private bool IsOnTheWay(Rest rest) =>
-        onTheWay.TryGetValue(rest.Skeleton, out var fewest) && rest.Shardlets - rest.ShardletsLeft >= fewest;
+    // A rest on the solution's way that this one can still become, with at least as many shardlets to spare as the solution had there
+    // (fewer than none where an enemy's burst has yet to give the rest).
+    private bool IsOnTheWay(Node node) =>
+        node.IsOnTheWay ??= onTheWay.TryGetValue(node.Rest.Skeleton, out var passed) && passed.Exists(rest => node.Rest.CanBecome(rest, node.Opened));
 
-    private static bool IsLoose(Block? block) => block is Boulder or Pickup or Bomb { Variant: Bomb.Orange };
-
-    private static bool IsDiggable(Block? block) => block is Sand { Variant: 0 } or Pickup;
-
-    private static bool Touches(BlockManager grid, Vector2 cell) =>
-        Enumerable.Range(-1, 3).Any(dx => Enumerable.Range(-1, 3).Any(dy =>
-            grid.GetBlock(cell + new Vector2(dx, dy)) is Wall { Type: BlockType.Chips } or Boulder or Bomb { Variant: not Bomb.Red } or Exit));
+    private bool IsOpenOnTheWay(Rest rest, Vector2 cell) =>
+        onTheWay.TryGetValue(rest.Skeleton, out var passed) && passed.Exists(known => known.SymbolAt(cell) == LevelLegend.Empty);
 
     private static string RouteTo(Node node)
     {
@@ -159,23 +139,31 @@ public sealed class TrapSearch : IDisposable
         return string.Join("  ", words);
     }
 
-    private string Go(Vector2 cell) => $"go:{cell.X - room.X},{cell.Y - room.Y}";
-
     private void Try(Node node)
     {
         if (node.IsTried)
             return;
 
         node.IsTried = true;
+        triedCount++;
         node.Rest.LoadInto(play);
-        var deeds = FindDeeds(node.Rest);
+        var found = deeds.Find(node.Rest);
         (node.Closes, node.Collectable) = Close(node.Rest);
-        foreach (var deed in deeds)
-            Do(node, deed);
+        foreach (var deed in found)
+        {
+            // A slip that the solution makes too, at the same skeleton, is no slip.
+            var slips = Deeds.IsSlip(deed) && !(deed.Kind == DeedKind.Open && IsOpenOnTheWay(node.Rest, deed.Stand + deed.Way));
+            if (slips && node.HasSlipped)
+                continue;
+
+            deedsTried++;
+            node.Rest.LoadInto(play);
+            deeds.Do(deed, (route, opened) => Add(node, route, opened, slips));
+        }
     }
 
-    // Every rest that can follow, until none is left untried, a win is found, or the budget is spent.
-    private void TryEverythingAfter(Node start, int mostRests, TimeSpan time)
+    // Every rest that can follow, until none is left untried, a win is found, or the budget is spent. It answers whether it tried any.
+    private bool TryEverythingAfter(Node start, int mostRests, TimeSpan time)
     {
         HashSet<Node> seen = [start];
         Stack<Node> open = new([start]);
@@ -188,12 +176,14 @@ public sealed class TrapSearch : IDisposable
                 budget--;
             }
 
-            if (node.Closes || IsOnTheWay(node.Rest))
-                return;
+            if (node.Closes || IsOnTheWay(node))
+                break;
 
-            foreach (var child in node.Children.Where(seen.Add))
+            foreach (var child in node.Children.Where(child => !child.IsSlip && seen.Add(child)))
                 open.Push(child);
         }
+
+        return budget < mostRests;
     }
 
     // Walk from shardlet to shardlet and then to the exit, as the greedy player does; it answers whether that won, and how many it took.
@@ -213,95 +203,7 @@ public sealed class TrapSearch : IDisposable
         return (play.Core.IsWon, play.Core.ShardletsCollected);
     }
 
-    private List<Deed> FindDeeds(Rest rest)
-    {
-        var grid = play.Game.Field.Grid;
-        var walker = new Walker(play);
-        var reachable = walker.FindReachable(usesPorts: true).Union(walker.FindReachable(usesPorts: false)).ToHashSet();
-        List<Deed> deeds = [];
-        foreach (var block in grid.GetAllBlocks().OfType<Block>())
-        {
-            var at = block.Pos;
-            if (block is Boulder or Bomb { Variant: not Bomb.Red })
-            {
-                var ways = block is Bomb { Variant: Bomb.Yellow } ? AllWays : Sideways;
-                deeds.AddRange(ways.Where(way => reachable.Contains(at - way) && grid.IsEmpty(at + way))
-                    .Select(way => new Deed(at - way, way, DeedKind.Push)));
-            }
-
-            if (IsLoose(block) && IsDiggable(grid.GetBlock(at.Down())))
-            {
-                deeds.AddRange(Sideways.Where(side => reachable.Contains(at.Down() + side) && !IsLoose(grid.GetBlock(at + side)))
-                    .Select(side => new Deed(at.Down() + side, -side, DeedKind.Reach)));
-            }
-
-            // A red floppy is taken by stepping into it; until then no floppy can be dropped.
-            if (block is Bomb { Variant: Bomb.Red })
-                deeds.AddRange(AllWays.Where(way => reachable.Contains(at - way)).Select(way => new Deed(at - way, way, DeedKind.Take)));
-
-            if (block is Computer)
-                deeds.AddRange(AllWays.Where(way => reachable.Contains(at - way)).Take(1).Select(way => new Deed(at - way, way, DeedKind.Reach)));
-        }
-
-        if (rest.Floppies > 0)
-            deeds.AddRange(reachable.Where(cell => Touches(grid, cell)).Select(cell => new Deed(cell, Vector2.Zero, DeedKind.Drop)));
-
-        return deeds;
-    }
-
-    // Plays a deed from the rest of a node, and adds every rest that it comes to as a child. A push goes on one cell at a time.
-    private void Do(Node node, Deed deed)
-    {
-        deedsTried++;
-        node.Rest.LoadInto(play);
-        var walker = new Walker(play);
-        if (!walker.WalkTo(cell => cell == deed.Stand) && !walker.WalkTo(cell => cell == deed.Stand, usesPorts: true))
-            return;
-
-        var go = Go(deed.Stand);
-        switch (deed.Kind)
-        {
-            case DeedKind.Reach:
-                walker.Reach(deed.Way);
-                Settle(walker);
-                Add(node, $"{go} {Letter(deed.Way, lower: true)}");
-                break;
-            case DeedKind.Take:
-                if (!walker.Step(deed.Way))
-                    return;
-
-                Settle(walker);
-                Add(node, $"{go} {Letter(deed.Way, lower: false)}");
-                break;
-            case DeedKind.Drop:
-                if (!walker.Drop())
-                    return;
-
-                // Away from the blast, or the hero goes with it.
-                var bomb = deed.Stand;
-                if (!walker.WalkTo(cell => Math.Max(Math.Abs(cell.X - bomb.X), Math.Abs(cell.Y - bomb.Y)) > 1, usesPorts: true))
-                    return;
-
-                var away = play.Core.Player.Pos;
-                Settle(walker);
-                Add(node, $"{go} drop {Go(away)}");
-                break;
-            default:
-                var pushed = deed.Stand + deed.Way;
-                var block = play.Game.Field.Grid.GetBlock(pushed);
-                for (var count = 1; count <= MostPushesInARow && walker.Step(deed.Way); count++, pushed += deed.Way)
-                {
-                    Settle(walker);
-                    Add(node, $"{go} {Letter(deed.Way, lower: false)}{count}");
-                    if (play.Core.IsOver || play.Game.Field.Grid.GetBlock(pushed + deed.Way) != block)
-                        break;
-                }
-
-                break;
-        }
-    }
-
-    private void Add(Node parent, string route)
+    private void Add(Node parent, string route, Vector2? opened, bool slips)
     {
         if (play.Core.IsOver)
         {
@@ -311,21 +213,22 @@ public sealed class TrapSearch : IDisposable
 
         var rest = parent.Rest.After(play);
         if (!nodes.TryGetValue(rest.Key, out var child))
-            nodes.Add(rest.Key, child = new Node(rest, parent, route, parent.Depth + 1));
+        {
+            child = new Node(rest, parent, route, parent.Depth + 1, opened is { } cell ? [.. parent.Opened, cell] : parent.Opened)
+            {
+                IsSlip = slips,
+                HasSlipped = parent.HasSlipped || slips,
+            };
+            nodes.Add(rest.Key, child);
+        }
 
         if (child != parent && !parent.Children.Contains(child))
             parent.Children.Add(child);
     }
 
-    private static string Letter(Vector2 way, bool lower)
-    {
-        var letter = way.X > 0 ? "R" : way.X < 0 ? "L" : way.Y > 0 ? "U" : "D";
-        return lower ? letter.ToLowerInvariant() : letter;
-    }
-
     private void MarkLive()
     {
-        Queue<Node> open = new(nodes.Values.Where(node => node.Closes || IsOnTheWay(node.Rest)));
+        Queue<Node> open = new(nodes.Values.Where(node => node.Closes || IsOnTheWay(node)));
         foreach (var node in open)
             node.IsLive = true;
 
@@ -346,27 +249,18 @@ public sealed class TrapSearch : IDisposable
         }
     }
 
-    // Dead: tried, not live, and nothing after it left untried.
+    // Dead: tried, not live, and nothing after it left untried but slips. Slips are tried where they may lose; to prove a rest dead
+    // as well they would be far too many, so a slip that would have saved it and hasn't been found live is missed.
     private HashSet<Node> FindDead()
     {
         var closed = nodes.Values.Where(node => node.IsTried && !node.IsLive).ToHashSet();
         for (var changed = true; changed;)
-            changed = closed.RemoveWhere(node => node.Children.Any(child => !closed.Contains(child))) > 0;
+            changed = closed.RemoveWhere(node => node.Children.Any(child => !child.IsSlip && !closed.Contains(child))) > 0;
 
         return closed;
     }
 
-    private enum DeedKind
-    {
-        Push,
-        Reach,
-        Take,
-        Drop,
-    }
-
-    private readonly record struct Deed(Vector2 Stand, Vector2 Way, DeedKind Kind);
-
-    private sealed class Node(Rest rest, Node? parent, string route, int depth)
+    private sealed class Node(Rest rest, Node? parent, string route, int depth, IReadOnlyList<Vector2> opened)
     {
         public Rest Rest => rest;
 
@@ -376,6 +270,17 @@ public sealed class TrapSearch : IDisposable
         public string Route => route;
 
         public int Depth => depth;
+
+        /// <summary>The cells that deeds on the way here took in place and left open.</summary>
+        public IReadOnlyList<Vector2> Opened => opened;
+
+        public bool? IsOnTheWay { get; set; }
+
+        /// <summary>Whether the deed that led here was a slip (<see cref="Deeds.IsSlip"/>).</summary>
+        public bool IsSlip { get; init; }
+
+        /// <summary>Whether a slip led here, so that no other may follow.</summary>
+        public bool HasSlipped { get; init; }
 
         public List<Node> Children { get; } = [];
 

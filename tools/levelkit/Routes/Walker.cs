@@ -135,7 +135,20 @@ internal sealed class Walker(HeadlessPlay play)
         return null;
     }
 
+    // Under gravity the hero falls from where it lands, unless it got there by climbing or it is where it wants to be.
     private Vector2? Landing(Vector2 from, Vector2 step, Func<Vector2, bool> isGoal, bool usesPorts, bool pushes)
+    {
+        var landing = LandingOnce(from, step, isGoal, usesPorts, pushes);
+        if (landing is not { } cell || !play.Core.IsGravityEnabled || step.Y > 0)
+            return landing;
+
+        for (var below = cell.Down(); !isGoal(cell) && Grid.IsEmpty(below); below = below.Down())
+            cell = below;
+
+        return cell;
+    }
+
+    private Vector2? LandingOnce(Vector2 from, Vector2 step, Func<Vector2, bool> isGoal, bool usesPorts, bool pushes)
     {
         var cell = from + step;
         var block = Grid.GetBlock(cell);
