@@ -79,6 +79,12 @@ public sealed class CampaignTests
         exit
         """)]
     [InlineData(
+        "13-two-fuses.level",
+        """
+        go:8,8 R go:9,10 r       # the loose floppy pushed one cell, into the boulder's shaft, and the boulder dropped on it
+        until:18,1=.             # the fuse lined with chips still burns
+        """)]
+    [InlineData(
         "15-the-keep.level",
         """
         D R2 L D3 W3 D2 L5 U8    # out of the box by the left ladder while the far krog still stands
