@@ -57,7 +57,7 @@ public sealed class CampaignTests
     [InlineData(
         "24-the-light-well.level",
         """
-        U4 L6 U2 L1 D1 L8 U2 R3 D2 R5 D1 R5 D1 W2 D1 R2 D4 L4 R1 U2 L8 R4 W12 R1 L7 W2 R8 D1 L2 D1 R2 D1 L2 R3 W1 R4 U19
+        U4 L6 U2 L1 D1 L8 U2 R3 D2 R5 D1 R5 D1 W2 D1 R2 D4 L4 R1 U1 L8 R4 W12 R1 L7 W2 R8 D1 L2 D1 R2 D1 L2 R3 W1 R4 U19
         R8 D1 W1 R8 W3
         R W6
         L4 W2 L W6 D1 L11 U9 R6 D1 W1
@@ -65,11 +65,24 @@ public sealed class CampaignTests
         exit
         """)]
     [InlineData(
+        "24-the-light-well.level",
+        """
+        go:28,9 L L              # into the lower-left hall by the port at 27,9
+        U W2                     # half a climb spends the first rung of the way up to row 11
+        go:24,11
+        """)]
+    [InlineData(
         "13-two-fuses.level",
         """
         L5 d R3 D2 R5            # the loose floppy pushed past the boulder's blast
         L5 U2 R3 r R8 d L3 W6    # which then lights neither fuse
         exit
+        """)]
+    [InlineData(
+        "13-two-fuses.level",
+        """
+        go:8,8 R go:9,10 r       # the loose floppy pushed one cell, into the boulder's shaft, and the boulder dropped on it
+        until:18,1=.             # the fuse lined with chips still burns
         """)]
     [InlineData(
         "15-the-keep.level",
