@@ -165,6 +165,12 @@ public sealed class CampaignTests
         U R5 U8 R2 D7 W2         # and back heavy, with the krog still on the floor
         L8
         """)]
+    [InlineData(
+        "18-going-down.level",
+        """
+        go:9,10 D8 L8 U5 R4 R L U go:9,10 W20    # back up to the top before the second floppy is over the shaft
+        L8 U
+        """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
         var folder = Directory.CreateTempSubdirectory("marrowind-test-");
