@@ -1,12 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Zelqo.Web.Vaultwire.Serialization;
 
 namespace Zelqo.Web.Vaultwire;
 
 // The road of every command: its URL, its turn, and its attempts.
+[SuppressMessage("Design", "CA1001", Justification = "The turn's semaphore is never asked for a wait handle, the only thing it would release.")]
 public sealed partial class Vaultwire
 {
-    private readonly Lock apiRequestLocker = new();
+    // Commands take turns. One that waits for its turn behind a command that the service holds can still be given up.
+    private readonly SemaphoreSlim apiRequestTurn = new(1, 1);
     private uint sequenceIndex = (uint)Random.Shared.NextInt64(uint.MaxValue);
 
     /// <summary>Blocks for a number of milliseconds. Tests replace it, to see the back-off without sitting through it.</summary>
@@ -21,8 +24,15 @@ public sealed partial class Vaultwire
         if (!options.SynchronizeApiRequests)
             return RequestCore(request, session, cancellationToken);
 
-        lock (apiRequestLocker)
+        apiRequestTurn.Wait(cancellationToken);
+        try
+        {
             return RequestCore(request, session, cancellationToken);
+        }
+        finally
+        {
+            apiRequestTurn.Release();
+        }
     }
 
     private string RequestCore(RequestBase request, LoginState? session, CancellationToken cancellationToken)

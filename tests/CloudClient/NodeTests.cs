@@ -125,5 +125,29 @@ public sealed class NodeTests : StandInTest
         Assert.Empty(Directory.GetFiles(Folder));
     }
 
+    [Fact]
+    public async Task A_command_that_waits_for_its_turn_behind_one_that_the_service_holds_ends_as_cancelled_when_its_caller_gives_up()
+    {
+        var folder = Client.CreateFolder("Shared", Root);
+        var file = Upload("file", folder);
+        var (link, fileLink) = (Client.GetDownloadLink(folder), Client.GetDownloadLink(file));
+
+        // The client sends one command at a time; the first keeps the turn for as long as the service holds it.
+        var stranger = NewClient(new WebClient(responseTimeout: 60_000));
+        stranger.LoginAnonymous();
+        var held = Cloud.Inject(Traffic.Command("g"), Fault.Hold);
+        var first = Task.Run(() => stranger.DownloadFile(fileLink, Path.Combine(Folder, "file"), Cancellation), Cancellation);
+        await held.Reached.WaitAsync(Cancellation);
+        using var giveUp = new CancellationTokenSource();
+        var waiting = Task.Run(() => stranger.GetNodesFromLink(link, giveUp.Token).ToList(), Cancellation);
+        await giveUp.CancelAsync();
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => waiting);
+        Assert.False(first.IsCompleted, "The waiting command was given up only once the other had ended");
+        held.Dispose();
+        await first;
+        Assert.Contains(stranger.GetNodesFromLink(link, Cancellation), node => node.Name == "file");
+    }
+
     private INode Named(string name) => Client.GetNodes().Single(node => node.Name == name);
 }

@@ -64,7 +64,6 @@ internal static class SharedFile
         return files.UnZipCollection(path, category, folder, result: null, steps) ? folder : null;
     }
 
-
     /// <summary>Makes a level the only one of a temporary collection, and answers its name. A refusal changes nothing.</summary>
     public static string? InstallLevel(FileHelper files, string path, string collection)
     {
