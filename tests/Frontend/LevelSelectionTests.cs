@@ -102,6 +102,10 @@ public sealed class LevelSelectionTests : MenuTest
         Assert.Equal(["18", "19", "20"], locked.Select(tile => TextsOn(tile).Single()));
         Assert.All(locked, tile => Assert.Contains(tile.Node.FindAll<IconImage>(), icon => icon.IsActive && icon.Icon == Icons.Lock));
         Assert.Equal("16 $ - - -", Tiles);
+
+        // The one that chips can open shows its number beside its price.
+        var forChips = Game.Engine.Scenes.FindAll<LevelSelectionButton>().Single(tile => tile.IsActive && TextsOn(tile).Contains("200"));
+        Assert.Equal(["17", "200"], TextsOn(forChips));
     }
 
     [Fact]

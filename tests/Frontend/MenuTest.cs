@@ -38,7 +38,7 @@ public abstract class MenuTest : IDisposable
     /// <summary>The level tiles that show, each as its number, "$" when chips can open it, or "-" when it is locked.</summary>
     protected string Tiles => string.Join(' ', Game.Engine.Scenes.FindAll<LevelSelectionButton>()
         .Where(tile => tile.IsActive)
-        .Select(tile => TextsOn(tile).FirstOrDefault() switch { "200" => "$", _ when !tile.Interactable => "-", var number => number }));
+        .Select(tile => TextsOn(tile) switch { var texts when texts.Contains("200") => "$", _ when !tile.Interactable => "-", var texts => texts.FirstOrDefault() }));
 
     public void Dispose()
     {

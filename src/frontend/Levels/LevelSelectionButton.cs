@@ -19,6 +19,7 @@ public sealed class LevelSelectionButton(Kit kit) : SpriteButton(kit.Context, Ti
 
     private static readonly Vector2 TileSize = new(156, 120);
     private static readonly Vector2 FootPosition = new(0, -36);
+    private static readonly Vector2 CornerLockPosition = new(-57, 40);
     private static readonly Vector2 FootSize = new(104, 30);
 
     private readonly List<IconImage> stars = [];
@@ -46,11 +47,11 @@ public sealed class LevelSelectionButton(Kit kit) : SpriteButton(kit.Context, Ti
         SetInteractable(!state);
     }
 
-    /// <summary>Shows a padlock with its price, and stays as pressable as it was.</summary>
+    /// <summary>Shows its number with a small padlock in the corner and its price below, and stays as pressable as it was.</summary>
     public void SetUnlockable()
     {
-        (levelNumber.Node.Active, rating.Active, lockedIcon.Node.Active, price.Active) = (false, false, true, true);
-        (lockedIcon.Node.Position, lockedIcon.Node.Scale) = (levelNumber.Node.Position, Vector3.One);
+        (levelNumber.Node.Active, rating.Active, lockedIcon.Node.Active, price.Active) = (true, false, true, true);
+        (lockedIcon.Node.Position, lockedIcon.Node.Scale) = (new Vector3(CornerLockPosition, 0), new Vector3(FootLockScale));
     }
 
     public void SetStars(int amount)
