@@ -148,9 +148,15 @@ public sealed class CampaignTests
     [InlineData(
         "16-beanstalk.level",
         """
-        L7 U8 R3 D3 R1 r R3 U1 r D1 d L1 D3 r D3 l R8 U4 L1 l R1 U2 l r L1 U2 l D2 R1 D5 W3 R1 d L2 D1    # all harvested while light
+        L7 U8 R3 D3 R1 r R3 U1 r D1 d L1 D3 r D3 l U1 R3 D1 R5 U4 L1 l R1 U2 l r L1 U2 l D2 R1 D5 W3 R1 d L2 D1    # all harvested while light
         U R5 U8 R2 D7 W2         # and back heavy, with the krog still on the floor
         L8
+        """)]
+    [InlineData(
+        "16-beanstalk.level",
+        """
+        R5                       # Right held from the start: over the foot of the stem and into the ditch
+        go:8,2
         """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
