@@ -159,9 +159,21 @@ public sealed class CampaignTests
         go:14,9 D U go:12,9 R U W6 go:19,9 until:20,4=.
         """)]
     [InlineData(
+        "14-debugging.level",
+        """
+        D R11 D R                # the middle floppy pushed east off its paving
+        U R2 D L L               # and back west, off it again
+        D d U U L2 D R W90       # the paving taken: no floppy can cross to the far hole any more
+        U L6 D R R4 R W30
+        L5 D d U U L3 D R R W90
+        R D4 R2 L4 R D R2 L D R2 L4 R2 U6
+        R6 D4 R2 L4 R D R2 L D R2 L4 R2 U6
+        go:20,8 exit
+        """)]
+    [InlineData(
         "16-beanstalk.level",
         """
-        L7 U8 R3 D3 R1 r R3 U1 r D1 d L1 D3 r D3 l R8 U4 L1 l R1 U2 l r L1 U2 l D2 R1 D5 W3 R1 d L2 D1    # all harvested while light
+        L7 U8 R3 D3 R1 r R3 U1 r D1 d L1 D3 r D3 l U1 R3 D1 R5 U4 L1 l R1 U2 l r L1 U2 l D2 R1 D5 W3 R1 d L2 D1    # all harvested while light
         U R5 U8 R2 D7 W2         # and back heavy, with the krog still on the floor
         L8
         """)]
@@ -170,6 +182,12 @@ public sealed class CampaignTests
         """
         go:9,10 D8 L8 U5 R4 R L U go:9,10 W20    # back up to the top before the second floppy is over the shaft
         L8 U
+        """)]
+    [InlineData(
+        "16-beanstalk.level",
+        """
+        R5                       # Right held from the start: over the foot of the stem and into the ditch
+        go:8,2
         """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
