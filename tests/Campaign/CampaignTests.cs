@@ -125,6 +125,13 @@ public sealed class CampaignTests
         go:15,1 U
         """)]
     [InlineData(
+        "15-the-keep.level",
+        """
+        go:4,10 L2 W6            # the west krog down its pit
+        go:5,1 u                 # a tap of Up at the foot of the way out of the west rooms
+        U7
+        """)]
+    [InlineData(
         "17-statues.level",
         """
         L U U U U L3 D R2 W6     # the west krog pushed toward the shaft above the port up
