@@ -112,7 +112,8 @@ public sealed class CampaignTests
         """
         R9 W8                    # Right held from the start: the krog down the east pit
         R W10                    # and the hero after it
-        L2 U U go:11,10
+        L2 U W2                  # even a tap of Up at the foot of the way back to the hall leaves it open
+        go:11,10
         """)]
     [InlineData(
         "15-the-keep.level",
