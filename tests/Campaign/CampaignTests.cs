@@ -133,6 +133,13 @@ public sealed class CampaignTests
         U7
         """)]
     [InlineData(
+        "15-the-keep.level",
+        """
+        go:15,10 R5 W8           # the krog down the east pit
+        go:17,1 u                # a tap of Up at the foot of the exit's ladder
+        U7
+        """)]
+    [InlineData(
         "17-statues.level",
         """
         L U U U U L3 D R2 W6     # the west krog pushed toward the shaft above the port up
