@@ -112,7 +112,8 @@ public sealed class CampaignTests
         """
         R9 W8                    # Right held from the start: the krog down the east pit
         R W10                    # and the hero after it
-        L2 U U go:11,10
+        L2 U W2                  # even a tap of Up at the foot of the way back to the hall leaves it open
+        go:11,10
         """)]
     [InlineData(
         "15-the-keep.level",
@@ -123,6 +124,20 @@ public sealed class CampaignTests
         go:7,1 U8                # out by the left-hand one
         go:11,10 D1 L2 R1 D3 W3 D1
         go:15,1 U
+        """)]
+    [InlineData(
+        "15-the-keep.level",
+        """
+        go:4,10 L2 W6            # the west krog down its pit
+        go:5,1 u                 # a tap of Up at the foot of the way out of the west rooms
+        U7
+        """)]
+    [InlineData(
+        "15-the-keep.level",
+        """
+        go:15,10 R5 W8           # the krog down the east pit
+        go:17,1 u                # a tap of Up at the foot of the exit's ladder
+        U7
         """)]
     [InlineData(
         "17-statues.level",
