@@ -195,7 +195,7 @@ public sealed class CampaignTests
     [InlineData(
         "18-going-down.level",
         """
-        go:9,10 D8 L8 U5 R4 R L U go:9,10 W20    # back up to the top before the second floppy is over the shaft
+        go:9,10 D8 L8 U3 R4 R L U go:9,10 W20    # back up to the top before the second floppy is over the shaft
         L8 U
         """)]
     [InlineData(
@@ -203,6 +203,25 @@ public sealed class CampaignTests
         """
         R5                       # Right held from the start: over the foot of the stem and into the ditch
         go:8,2
+        """)]
+    [InlineData(
+        "18-going-down.level",
+        """
+        go:9,10 D8 go:1,2 u      # a tap of Up at the foot of the west ladder
+        U
+        """)]
+    [InlineData(
+        "18-going-down.level",
+        """
+        go:9,10 D8 go:1,2 U3 go:5,8 R3 U R D D5 go:4,4 l W4
+        go:9,4 D3 go:17,1 u      # and at the foot of the exit's, with shardlets still to find
+        U
+        """)]
+    [InlineData(
+        "16-beanstalk.level",
+        """
+        L7 u                     # a tap of Up at the foot of the climb to the port that makes you light
+        U
         """)]
     public void The_ways_into_the_silent_dead_ends_that_were_found_are_cut_off(string file, string route)
     {
