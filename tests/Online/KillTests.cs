@@ -91,10 +91,11 @@ public sealed class KillTests : CloudTest
             using var stalled = Cloud.Inject(Traffic.Downloads, Fault.Stall);
             bob.Clipboard = code;
             bob.Click("ENTER CODE").Screen.Click("ACCEPT");
-            bob.Game.WaitUntil(() => stalled.Reached.IsCompleted).Frames(10);
-            var underWay = bob.Snapshot("Temp");
+            // The download's own worker goes on writing while the second game starts, so what is kept is told by name.
+            bob.Game.WaitUntil(() => stalled.Reached.IsCompleted && DownloadsUnderWay().Length > 0).Frames(10);
+            var underWay = DownloadsUnderWay();
             said = SecondStart(home);
-            Assert.Equal(underWay, bob.Snapshot("Temp"));
+            Assert.Equal(underWay, DownloadsUnderWay());
         }
         else
         {
@@ -114,6 +115,9 @@ public sealed class KillTests : CloudTest
         Assert.Null(bob.Restart().Screen.Message);
         Assert.Equal(MarrowindGame.AlreadyRunningMessage, saidWhileQuitting);
         bob.Click("COLLECTIONS", "Online").Screen.ShouldShow("Share");
+
+        string[] DownloadsUnderWay() =>
+            [.. Directory.GetFiles(Path.Combine(bob.Game.Settings.DataRoot, "Temp"), "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
 
         // The second game leaves the folder to the first, which removes it when the test is over.
         static string SecondStart(string home)
